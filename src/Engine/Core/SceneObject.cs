@@ -35,7 +35,7 @@ public sealed class SceneObject
         get
         {
             for (var t = Transform; t != null; t = t.Parent)
-                if (!t.Owner.activeSelf) return false;
+                if (!t.Owner.activeSelf || t.Owner.TearingDown) return false;
             return !destroyed;
         }
     }
@@ -44,6 +44,9 @@ public sealed class SceneObject
     public bool IsDestroying { get; internal set; }
 
     internal bool IsAliveCore => !destroyed;
+
+    /// <summary>Set while the end-of-frame destroy runs, so the hierarchy below reads as inactive.</summary>
+    internal bool TearingDown { get; set; }
 
     internal bool Destroyed
     {

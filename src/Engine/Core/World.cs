@@ -238,7 +238,9 @@ public sealed class World
     internal void DestroyNow(SceneObject o)
     {
         if (o.Destroyed) return;
-        if (o.ActiveInHierarchy) PropagateActive(o, false);
+        var wasActive = o.ActiveInHierarchy;
+        o.TearingDown = true;
+        if (wasActive) PropagateActive(o, false);
         TearDown(o);
         if (o.Transform.Parent == null) roots.Remove(o);
         o.Transform.DetachForDestroy();
