@@ -6,8 +6,24 @@ public static class Log
     private static readonly object Gate = new();
     private static TextWriter? file;
 
-    /// <summary>Lines kept for tests; null unless a test asks for capture.</summary>
-    public static List<string>? Captured { get; set; }
+    private static List<string>? captured;
+
+    /// <summary>Starts keeping every line in memory (for tests); <see cref="StopCapture"/> ends it.</summary>
+    public static void StartCapture()
+    {
+        lock (Gate) captured = [];
+    }
+
+    public static void StopCapture()
+    {
+        lock (Gate) captured = null;
+    }
+
+    /// <summary>A copy of the lines kept since <see cref="StartCapture"/>.</summary>
+    public static string[] CapturedLines()
+    {
+        lock (Gate) return captured?.ToArray() ?? [];
+    }
 
     public static bool Quiet { get; set; }
 
@@ -52,7 +68,7 @@ public static class Log
         var line = $"[{level}] {message}";
         lock (Gate)
         {
-            Captured?.Add(line);
+            captured?.Add(line);
             if (!Quiet) Console.Error.WriteLine(line);
             file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
         }

@@ -86,7 +86,7 @@ public sealed class LifecycleTests
     [Fact]
     public void An_exception_in_a_callback_is_logged_with_the_object_name_and_the_frame_goes_on()
     {
-        Log.Captured = [];
+        Log.StartCapture();
         Log.Quiet = true;
         try
         {
@@ -95,11 +95,11 @@ public sealed class LifecycleTests
             var r = new SceneObject("after").AddComponent<Recorder>();
             host.RunFrames(1);
             Assert.Contains("update", r.Calls);
-            Assert.Contains(Log.Captured, l => l.Contains("thrower") && l.Contains("boom"));
+            Assert.Contains(Log.CapturedLines(), l => l.Contains("thrower") && l.Contains("boom"));
         }
         finally
         {
-            Log.Captured = null;
+            Log.StopCapture();
             Log.Quiet = false;
         }
     }
