@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace DavoZadevor.Engine.Rendering;
+
+/// <summary>
+/// What renderers and images show: a vector drawing, or pixels made elsewhere, with a size in units, a pivot
+/// and optional 9-slice borders. The backend rasterises and caches it per <see cref="Id"/> and density.
+/// </summary>
+public sealed class Sprite
+{
+    public const int MaxTextureSize = 4096;
+    private const float SmallestDensity = 1f / 64f;
+
+    private static int lastId;
+    private readonly RasterImage? fixedImage;
+
+    public Sprite(VectorDrawing drawing, SliceBorders? borders = null)
+    {
+        Drawing = drawing;
+        Id = Interlocked.Increment(ref lastId);
+        Name = drawing.Name ?? $"sprite {Id}";
+        Width = drawing.Width;
+        Height = drawing.Height;
+        Pivot = drawing.Pivot;
+        Borders = Checked(borders);
+    }
+
+    public Sprite(string name, PixelBuffer pixels, float pixelsPerUnit, Vector2? pivot = null, SliceBorders? borders = null)
+    {
+        if (pixelsPerUnit <= 0f) throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit));
+        Id = Interlocked.Increment(ref lastId);
+        Name = name;
+        Width = pixels.Width / pixelsPerUnit;
+        Height = pixels.Height / pixelsPerUnit;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        Borders = Checked(borders);
+        fixedImage = new RasterImage(pixels, new RasterLayout(pixels.Width, pixels.Height, pixelsPerUnit, 0, Width, Height));
+    }
+
+    /// <summary>Unique for the process, so caches can key on it.</summary>
+    public int Id { get; }
+
+    public string Name { get; }
+    public float Width { get; }
+    public float Height { get; }
+    public Vector2 Pivot { get; }
+    public SliceBorders? Borders { get; }
+
+    /// <summary>The drawing, or null for a sprite made from pixels.</summary>
+    public VectorDrawing? Drawing { get; }
+
+    /// <summary>
+    /// The pixel density to rasterise at when the screen needs <paramref name="neededPixelsPerUnit"/>: the next
+    /// power of two up, so small zoom changes reuse one texture and it is never blurred by enlarging; halved
+    /// until it fits a texture. A pixel sprite always answers its own density.
+    /// </summary>
+    public float DensityFor(float neededPixelsPerUnit)
+    {
+        if (fixedImage is not null) return fixedImage.Layout.PixelsPerUnit;
+        var density = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(neededPixelsPerUnit, SmallestDensity))));
+        while (density > SmallestDensity && MathF.Max(Width, Height) * density + 2 * VectorRasterizer.Padding > MaxTextureSize) density /= 2f;
+        return density;
+    }
+
+    /// <summary>The sprite's pixels at a density; a pixel sprite returns its own pixels whatever is asked.</summary>
+    public RasterImage Render(float pixelsPerUnit, VectorRasterizer rasterizer) =>
+        fixedImage ?? rasterizer.Rasterize(Drawing!, pixelsPerUnit);
+
+    private SliceBorders? Checked(SliceBorders? borders)
+    {
+        if (borders is not { } b) return null;
+        if (b.Left < 0f || b.Right < 0f || b.Top < 0f || b.Bottom < 0f || b.Left + b.Right > Width || b.Top + b.Bottom > Height)
+            throw new ArgumentOutOfRangeException(nameof(borders), $"Slice borders {b} do not fit {Name} ({Width} x {Height}).");
+        return b;
+    }
+}
+
+/// <summary>9-slice borders in units: the corners keep their size and the middle stretches.</summary>
+public readonly record struct SliceBorders(float Left, float Right, float Top, float Bottom)
+{
+    public static SliceBorders All(float border) => new(border, border, border, border);
+}

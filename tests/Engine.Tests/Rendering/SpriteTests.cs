@@ -1,0 +1,51 @@
+using System.Numerics;
+using DavoZadevor.Engine.Rendering;
+
+namespace DavoZadevor.Engine.Tests.Rendering;
+
+public class SpriteTests
+{
+    [Theory]
+    [InlineData(2f, 100f, 128f)]
+    [InlineData(2f, 128f, 128f)]
+    [InlineData(2f, 129f, 256f)]
+    [InlineData(1080f, 0.3f, 0.5f)]
+    [InlineData(100f, 64f, 32f)]
+    public void DensityIsTheNextPowerOfTwoThatFitsATexture(float size, float needed, float density)
+    {
+        var sprite = new Sprite(new VectorDrawing(size, size / 2f));
+        Assert.Equal(density, sprite.DensityFor(needed));
+    }
+
+    [Fact]
+    public void PixelSpriteKeepsItsOwnPixelsAtAnyDensity()
+    {
+        var pixels = new PixelBuffer(40, 20);
+        var sprite = new Sprite("made", pixels, 20f, new Vector2(0f, 1f));
+        var image = sprite.Render(sprite.DensityFor(300f), new VectorRasterizer());
+
+        Assert.Equal((2f, 1f, new Vector2(0f, 1f)), (sprite.Width, sprite.Height, sprite.Pivot));
+        Assert.Equal(20f, sprite.DensityFor(300f));
+        Assert.Same(pixels, image.Pixels);
+        Assert.Equal((Vector2.Zero, new Vector2(2f, 1f)), (image.Layout.UnitMin, image.Layout.UnitMax));
+    }
+
+    [Fact]
+    public void VectorSpriteTakesSizePivotAndNameFromItsDrawing()
+    {
+        var sprite = new Sprite(new VectorDrawing("coin", 1f, 1.5f).WithPivot(new(0.5f, 0f)));
+        var other = new Sprite(new VectorDrawing("coin", 1f, 1.5f));
+        Assert.Equal(("coin", 1f, 1.5f, new Vector2(0.5f, 0f)), (sprite.Name, sprite.Width, sprite.Height, sprite.Pivot));
+        Assert.NotEqual(sprite.Id, other.Id);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0.5f, 0.2f, 0.2f)]
+    [InlineData(0.4f, 0.7f, 0.1f, 0.1f)]
+    [InlineData(0.1f, 0.1f, -0.1f, 0.1f)]
+    public void SliceBordersMustFitTheSprite(float left, float right, float top, float bottom)
+    {
+        var drawing = new VectorDrawing(1f, 1f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Sprite(drawing, new SliceBorders(left, right, top, bottom)));
+    }
+}

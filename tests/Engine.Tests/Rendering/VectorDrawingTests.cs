@@ -1,0 +1,30 @@
+using System.Numerics;
+using DavoZadevor.Engine.Rendering;
+
+namespace DavoZadevor.Engine.Tests.Rendering;
+
+public class VectorDrawingTests
+{
+    [Fact]
+    public void OutlineAttachesToTheShapeJustAdded()
+    {
+        var drawing = new VectorDrawing("pumo", 2f, 2f)
+            .Circle(new(1f, 1f), 0.8f, Fill.Solid(Color.Red))
+            .Ellipse(new(1f, 0.8f), 0.4f, 0.3f, Fill.Solid(Color.White)).Outline(0.05f, Color.Gray, OutlinePlacement.Outside);
+
+        Assert.Null(Assert.IsType<FilledShape>(drawing.Shapes[0]).Outline);
+        Assert.Equal(new Outline(0.05f, Color.Gray, OutlinePlacement.Outside), Assert.IsType<FilledShape>(drawing.Shapes[1]).Outline);
+        Assert.Equal(new Vector2(0.5f, 0.5f), drawing.Pivot);
+    }
+
+    [Fact]
+    public void OutlineNeedsAFilledShapeBeforeIt()
+    {
+        Assert.Throws<InvalidOperationException>(() => new VectorDrawing(1f, 1f).Outline(0.1f, Color.Black));
+        Assert.Throws<InvalidOperationException>(() => new VectorDrawing(1f, 1f).Line(Vector2.Zero, Vector2.One, 0.1f, Color.Black).Outline(0.1f, Color.Black));
+    }
+
+    [Fact]
+    public void GradientNeedsTwoStops() =>
+        Assert.Throws<ArgumentException>(() => Fill.Linear(Vector2.Zero, Vector2.One, new GradientStop(0f, Color.Red)));
+}
