@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
+using DavoZadevor.Engine.Tweens;
 
 namespace DavoZadevor.Bench;
 
-/// <summary>1,000 objects with an update each, stepped headless: time and bytes allocated per frame.</summary>
+/// <summary>1,000 objects with an update each, 200 of them also tweening, stepped headless: time and bytes allocated per frame.</summary>
 internal static class FrameBenchmark
 {
     private sealed class Spinner : Script
@@ -16,7 +17,11 @@ internal static class FrameBenchmark
     {
         GameLoop.Reset();
         var host = new HeadlessHost();
-        for (var i = 0; i < 1000; i++) new SceneObject($"spinner{i}").AddComponent<Spinner>();
+        for (var i = 0; i < 1000; i++)
+        {
+            var spinner = new SceneObject($"spinner{i}").AddComponent<Spinner>();
+            if (i % 5 == 0) spinner.Transform.MoveLocalYTo(2f, 0.5f + i % 7 * 0.1f).SetLoops(-1, LoopType.Yoyo);
+        }
         host.RunFrames(120);
 
         const int frames = 2000;
@@ -26,7 +31,7 @@ internal static class FrameBenchmark
         watch.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
 
-        Console.WriteLine($"frame: 1000 scripts: {watch.Elapsed.TotalMilliseconds / frames:F4} ms/frame, {bytes / (double)frames:F1} bytes/frame");
+        Console.WriteLine($"frame: 1000 scripts + 200 tweens: {watch.Elapsed.TotalMilliseconds / frames:F4} ms/frame, {bytes / (double)frames:F1} bytes/frame");
         return 0;
     }
 }
