@@ -24,6 +24,7 @@ public static class GameLoop
     {
         Time.Advance(unscaledDeltaTime);
         GameInput.BeginFrame();
+        UI.UiInput.Update();
         MainThread.Drain();
 
         var world = World.Current;
@@ -60,6 +61,7 @@ public static class GameLoop
         TweenRunner.Reset();
         PhysicsRunner.Reset();
         Scenes.Reset();
+        App.Reset();
         Screen.Reset();
         Rendering.Camera.ResetMain();
         fixedAccumulator = 0;
