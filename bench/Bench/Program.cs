@@ -4,11 +4,12 @@ var which = args.Length > 0 ? args[0] : "frame";
 return which switch
 {
     "frame" => FrameBenchmark.Run(),
+    "draw" => DrawBenchmark.Run(),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Bench [frame]");
+    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw]");
     return 2;
 }

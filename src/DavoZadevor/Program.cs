@@ -1,6 +1,9 @@
 using DavoZadevor;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
+using DavoZadevor.Engine.Localization;
+using DavoZadevor.Engine.Raylib;
+using DavoZadevor.Engine.Raylib.Audio;
 
 var options = Options.Parse(args, out var error);
 if (options == null)
@@ -17,7 +20,36 @@ if (options.Help)
 Tovik.GameScenes.RegisterAll();
 Scenes.LoadNow(Tovik.GameScenes.Hub);
 
-var host = new HeadlessHost(options.Width, options.Height);
-if (options.Frames is { } frames) host.RunFrames(frames);
-else while (true) host.RunFrames(60);
+if (options.Headless)
+{
+    var headless = new HeadlessHost(options.Width, options.Height);
+    if (options.Frames is { } count) headless.RunFrames(count);
+    else while (!App.QuitRequested) headless.RunFrames(60);
+    App.NotifyQuitting();
+    return 0;
+}
+
+using var window = new WindowHost(new WindowSettings
+{
+    Width = options.Width,
+    Height = options.Height,
+    Localization = GameLocalization(),
+    Audio = new RaylibAudio(),
+});
+if (options.Frames is { } frames) window.RunFrames(frames);
+else window.Run();
+if (options.Screenshot is { } path) window.SaveScreenshot(path);
 return 0;
+
+// The game sets its localisation up while registering; a build without string tables has none.
+static LocalizationSystem? GameLocalization()
+{
+    try
+    {
+        return LocalizationSystem.Default;
+    }
+    catch (InvalidOperationException)
+    {
+        return null;
+    }
+}

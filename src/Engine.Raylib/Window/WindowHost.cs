@@ -1,0 +1,145 @@
+using System.Numerics;
+using DavoZadevor.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace DavoZadevor.Engine.Raylib;
+
+/// <summary>
+/// Runs the game in a resizable, high-DPI aware window. The picture keeps 9:16 with dark bars beside it, and the
+/// game's screen is the picture in real pixels so text stays crisp on any window. Each frame: input from the
+/// window, one game frame at the measured frame time, the audio update, then the draw list. Raylib has one
+/// window per process, so only one host can be open at a time.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private static readonly Color Bars = new(0.06f, 0.06f, 0.09f);
+
+    private readonly WindowSettings settings;
+    private readonly InputFeeder input = new();
+    private readonly DrawList drawList = new();
+    private readonly LoadedFont font;
+    private readonly LoadedFont boldFont;
+    private readonly IFontMetrics headlessMetrics;
+    private readonly TextureCache textures;
+    private readonly QuadDrawer quads;
+    private readonly DrawListRenderer renderer;
+    private Letterbox box;
+    private int framebufferHeight;
+    private Vector2 dpiScale = Vector2.One;
+    private int frameRateCap = -1;
+    private bool disposed;
+
+    public WindowHost(WindowSettings settings)
+    {
+        this.settings = settings;
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        // Escape belongs to the game (back buttons, closing popups); only the window's close button quits.
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(Letterbox.AspectWidth * 10, Letterbox.AspectHeight * 10);
+
+        var texts = FontTexts.Gather(settings.Localization).ToList();
+        font = FontLoader.Load(texts);
+        boldFont = FontLoader.Load(texts, bold: true);
+        textures = new TextureCache(new RaylibGlyphPainter(font));
+        quads = new QuadDrawer();
+        var face = new FontFace(font);
+        renderer = new DrawListRenderer(textures, quads, face, new FontFace(boldFont));
+        headlessMetrics = TextMetrics.Font;
+        TextMetrics.Font = face;
+        FitPicture();
+        settings.Audio?.Open();
+    }
+
+    internal LoadedFont Font => font;
+
+    /// <summary>True once the window's close button was pressed or the game asked to quit.</summary>
+    public bool CloseRequested => WindowShouldClose() || App.QuitRequested;
+
+    /// <summary>Runs until the window closes.</summary>
+    public void Run()
+    {
+        while (!CloseRequested) Frame();
+    }
+
+    /// <summary>Runs up to <paramref name="frames"/> frames; fewer if the window closes first.</summary>
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames && !CloseRequested; i++) Frame();
+    }
+
+    /// <summary>Draws the current state again and reads the window back, bars included, rows top to bottom.</summary>
+    public PixelBuffer CaptureFrame()
+    {
+        PixelBuffer? pixels = null;
+        Draw(() => pixels = FrameCapture.Read());
+        return pixels!;
+    }
+
+    /// <summary>Draws the current state again and writes it as a PNG to exactly <paramref name="path"/>.</summary>
+    public void SaveScreenshot(string path) => Draw(() => FrameCapture.SavePng(path));
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        App.NotifyQuitting();
+        settings.Audio?.Close();
+        quads.Dispose();
+        textures.Dispose();
+        TextMetrics.Font = headlessMetrics;
+        font.Dispose();
+        boldFont.Dispose();
+        CloseWindow();
+    }
+
+    private void Frame()
+    {
+        FitPicture();
+        CapFrameRate();
+        input.Feed(box, dpiScale);
+        GameLoop.Frame(settings.FixedFrameTime ?? GetFrameTime());
+        settings.Audio?.Update();
+        Draw(null);
+    }
+
+    private void FitPicture()
+    {
+        dpiScale = GetWindowScaleDPI();
+        var width = (int)MathF.Round(GetScreenWidth() * dpiScale.X);
+        framebufferHeight = (int)MathF.Round(GetScreenHeight() * dpiScale.Y);
+        box = Letterbox.Fit(width, framebufferHeight);
+        Screen.SetSize(box.Width, box.Height, 96f * dpiScale.Y);
+    }
+
+    private void CapFrameRate()
+    {
+        var cap = settings.FixedFrameTime is null ? Time.TargetFrameRate : 0;
+        if (cap == frameRateCap) return;
+        frameRateCap = cap;
+        SetTargetFPS(cap);
+    }
+
+    /// <param name="beforeShowing">Runs once the frame is drawn and flushed, while it can still be read back.</param>
+    private void Draw(Action? beforeShowing)
+    {
+        BeginDrawing();
+        ClearBackground(Bars.ToRaylib());
+        // Raylib scales drawing by the DPI factor; undo it so the draw list's real pixels land one to one.
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(1f / dpiScale.X, 1f / dpiScale.Y, 1f);
+        DrawListRenderer.ClearPicture(Camera.Main.IsAlive() ? Camera.Main!.Background : Bars, box);
+        drawList.Build();
+        renderer.Render(drawList.AsSpan(), box, framebufferHeight);
+        Rlgl.PopMatrix();
+        if (beforeShowing is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            beforeShowing();
+        }
+        EndDrawing();
+    }
+}
