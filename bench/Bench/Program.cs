@@ -5,6 +5,7 @@ return which switch
 {
     "frame" => FrameBenchmark.Run(),
     "draw" => DrawBenchmark.Run(),
+    "physics" => PhysicsBenchmark.Run(),
     _ => Usage(),
 };
 

@@ -17,12 +17,12 @@ if (options.Help)
     return 0;
 }
 
-Tovik.GameScenes.RegisterAll();
-Scenes.LoadNow(Tovik.GameScenes.Hub);
+Boot.Prepare(options);
 
 if (options.Headless)
 {
     var headless = new HeadlessHost(options.Width, options.Height);
+    Scenes.LoadNow(Tovik.GameScenes.Hub);
     if (options.Frames is { } count) headless.RunFrames(count);
     else while (!App.QuitRequested) headless.RunFrames(60);
     App.NotifyQuitting();
@@ -33,23 +33,11 @@ using var window = new WindowHost(new WindowSettings
 {
     Width = options.Width,
     Height = options.Height,
-    Localization = GameLocalization(),
+    Localization = LocalizationSystem.Default,
     Audio = new RaylibAudio(),
 });
+Scenes.LoadNow(Tovik.GameScenes.Hub);
 if (options.Frames is { } frames) window.RunFrames(frames);
 else window.Run();
 if (options.Screenshot is { } path) window.SaveScreenshot(path);
 return 0;
-
-// The game sets its localisation up while registering; a build without string tables has none.
-static LocalizationSystem? GameLocalization()
-{
-    try
-    {
-        return LocalizationSystem.Default;
-    }
-    catch (InvalidOperationException)
-    {
-        return null;
-    }
-}

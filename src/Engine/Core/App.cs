@@ -10,11 +10,10 @@ public static class App
 
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>Hosts call this once as they shut down.</summary>
+    /// <summary>Hosts call this as they shut down; only the first call (from any thread) runs the handlers.</summary>
     public static void NotifyQuitting()
     {
-        var handlers = Quitting;
-        Quitting = null;
+        var handlers = Interlocked.Exchange(ref Quitting, null);
         try { handlers?.Invoke(); }
         catch (Exception e) { Log.Exception(e, "quitting"); }
     }

@@ -1,0 +1,33 @@
+using DavoZadevor.Engine;
+
+namespace Tovik;
+
+/// <summary>The prize wheel's save record: spins left and when they refill.</summary>
+[Serializable]
+public sealed class SpinProgressData
+{
+    public const int MaxSpin = 3;
+    private const string key = "SpinProgressData";
+    private const double RefillSeconds = 21600;
+
+    public int spinCount = MaxSpin;
+    public long nextSpinTime;
+
+    public static SpinProgressData Load()
+    {
+        var data = PreferenceRecord.Load(key, () => new SpinProgressData());
+        data.nextSpinTime = FileTime.Sanitise(data.nextSpinTime);
+        return data;
+    }
+
+    public void Save() => PreferenceRecord.Save(key, this);
+
+    /// <summary>Refills the spins once they are used up and the refill time has passed; does not save.</summary>
+    public void CheckSpin()
+    {
+        if (spinCount <= 0 && Clock.Now > Utils.ConvertTime(nextSpinTime)) spinCount = MaxSpin;
+    }
+
+    /// <summary>The spins refill six hours from now; does not save.</summary>
+    public void CalcNextSpinTime() => nextSpinTime = Utils.ConvertTime(Clock.UtcNow.AddSeconds(RefillSeconds));
+}
