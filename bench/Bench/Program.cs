@@ -6,6 +6,7 @@ return which switch
     "frame" => FrameBenchmark.Run(),
     "draw" => DrawBenchmark.Run(),
     "physics" => PhysicsBenchmark.Run(),
+    "claw" => ClawBenchmark.Run(),
     _ => Usage(),
 };
 

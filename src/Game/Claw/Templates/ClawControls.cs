@@ -1,0 +1,95 @@
+using System.Numerics;
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.UI;
+using Tovik.Art;
+
+namespace Tovik.Claw.Builders;
+
+/// <summary>
+/// The deck under the glass, as a canvas in the world: joystick, moves counter, grab button and the small release
+/// and shake buttons, plus the flyer that shows a claimed coin or diamond rising out of the chute.
+/// </summary>
+internal static class ClawControls
+{
+    /// <summary>Canvas units per world unit: the 1080-wide reference spread over the 16 units the hub shows.</summary>
+    private const float Unit = 1080f / 16f;
+
+    private const float DeckY = -9.55f;
+
+    public sealed record Parts(Button Grab, Button Release, Button Shake, Transform Joystick, Text Moves, Text Currency, SceneObject[] CurrencyIcons);
+
+    public static Parts Build(SceneObject machine, float chuteX)
+    {
+        var canvasObject = UiObject.Create("Controls", machine.Transform);
+        canvasObject.With<Canvas>(c =>
+        {
+            c.RenderMode = CanvasRenderMode.World;
+            c.SortOrder = ClawSorting.Front + 2;
+            // Adding the canvas laid it out as a screen canvas; in the world it keeps the place set below.
+            c.UpdateLayout();
+        });
+        canvasObject.Transform.LocalPosition = new Vector3(0f, DeckY, 0f);
+        canvasObject.Transform.LocalScale = new Vector3(1f / Unit, 1f / Unit, 1f);
+        canvasObject.AsRect().SizeDelta = new Vector2(15.6f, 3f) * Unit;
+        var canvas = canvasObject.Transform;
+
+        Picture(canvas, "JoystickBase", new Vector2(-1.2f, -0.35f), new Vector2(2.2f, 1f) * 0.85f, MachineArt.JoystickBase);
+        var knob = Picture(canvas, "Joystick", new Vector2(-1.2f, -0.35f), new Vector2(0.9f, 2f) * 0.85f, MachineArt.JoystickKnob);
+        knob.Owner.AsRect().Pivot = new Vector2(0.5f, 0.05f);
+
+        Picture(canvas, "MovesPlate", new Vector2(1.1f, -0.05f), new Vector2(2f, 1f), ControlArt.MovesPlate);
+        var moves = Label(canvas, "Moves", new Vector2(1.1f, 0f), new Vector2(2f, 0.9f), 52f, Color.Hex("#5b3f8a"));
+
+        var grab = Control(canvas, "Grab", new Vector2(3.75f, -0.05f), 2.3f, MachineArt.GrabButton);
+        var release = Control(canvas, "Release", new Vector2(5.75f, 0.5f), 0.95f, ControlArt.ReleaseButton);
+        var shake = Control(canvas, "Shake", new Vector2(5.75f, -0.55f), 0.95f, ControlArt.ShakeButton);
+
+        var flyer = Label(canvas, "CurrencyFlyer", new Vector2(chuteX, 0f), new Vector2(2.2f, 0.9f), 60f, Color.White);
+        flyer.OutlineColor = Color.Hex("#8a4b12");
+        flyer.OutlineWidth = 5f;
+        flyer.Owner.SetActive(false);
+        var coin = Picture(flyer.Transform, "Coin", new Vector2(-1.25f, 0f), new Vector2(0.8f, 0.8f), ItemArt.Coin.Sprite).Owner;
+        var diamond = Picture(flyer.Transform, "Diamond", new Vector2(-1.25f, 0f), new Vector2(0.9f, 0.75f), ItemArt.Diamond.Sprite).Owner;
+
+        return new Parts(grab, release, shake, knob.Transform, moves, flyer, [coin, diamond]);
+    }
+
+    private static Image Picture(Transform parent, string name, Vector2 at, Vector2 size, DavoZadevor.Engine.Rendering.Sprite sprite)
+    {
+        var o = Place(parent, name, at, size);
+        return o.With<Image>(i =>
+        {
+            i.Sprite = sprite;
+            i.RaycastTarget = false;
+        });
+    }
+
+    private static Button Control(Transform parent, string name, Vector2 at, float size, DavoZadevor.Engine.Rendering.Sprite sprite)
+    {
+        var o = Place(parent, name, at, new Vector2(size));
+        o.With<Image>(i => i.Sprite = sprite);
+        return o.With<Button>(b => b.PressedScale = 0.92f);
+    }
+
+    private static Text Label(Transform parent, string name, Vector2 at, Vector2 size, float fontSize, Color colour)
+    {
+        var o = Place(parent, name, at, size);
+        return o.With<Text>(t =>
+        {
+            t.FontSize = fontSize;
+            t.Bold = true;
+            t.Color = colour;
+            t.Wrap = false;
+        });
+    }
+
+    /// <summary>A UI object placed in world units from the deck's centre.</summary>
+    private static SceneObject Place(Transform parent, string name, Vector2 at, Vector2 size)
+    {
+        var o = UiObject.Create(name, parent);
+        var rect = o.AsRect();
+        rect.AnchoredPosition = at * Unit;
+        rect.SizeDelta = size * Unit;
+        return o;
+    }
+}
