@@ -1,4 +1,8 @@
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Rendering;
+using DavoZadevor.Engine.UI;
+using Tovik.Art;
+using Tovik.Claw.Builders;
 
 namespace Tovik;
 
@@ -7,13 +11,26 @@ public static class GameScenes
 {
     public const int Hub = 0;
 
+    // Scenes still to be built stand in as an empty room with a way back to the hub.
+    private static readonly int[] PendingScenes = [1, 2, 3, 4];
+
     public static void RegisterAll()
     {
-        Scenes.Register(Hub, BuildHub);
+        ClawTemplates.RegisterAll();
+        EconomyViews.RegisterAll();
+        RewardViews.RegisterAll();
+        RunPanels.RegisterAll();
+        HubScene.RegisterTemplates();
+        Scenes.Register(Hub, HubScene.Build);
+        foreach (var index in PendingScenes) Scenes.Register(index, BuildPending);
     }
 
-    private static void BuildHub()
+    private static void BuildPending()
     {
-        new SceneObject("Main Camera").AddComponent<DavoZadevor.Engine.Rendering.Camera>();
+        new SceneObject("Main Camera").AddComponent<Camera>();
+        var canvas = UiObject.Create("Canvas").AddComponent<Canvas>();
+        var back = UiNode.Of("BackBtn", canvas.Transform).At(0f, 0f).Size(520f, 170f);
+        back.Button(ButtonColour.Blue).OnClick.AddListener(Utils.LoadDavoZadevor);
+        back.Child("Label").Stretch(10f, 20f, 10f, 4f).Localized("HOME", 56f, Color.White, UiNode.TextColor);
     }
 }

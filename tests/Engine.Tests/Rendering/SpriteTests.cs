@@ -48,4 +48,16 @@ public class SpriteTests
         var drawing = new VectorDrawing(1f, 1f);
         Assert.Throws<ArgumentOutOfRangeException>(() => new Sprite(drawing, new SliceBorders(left, right, top, bottom)));
     }
+
+    [Fact]
+    public void A_renamed_sprite_shows_the_same_picture_under_its_new_name()
+    {
+        var original = new Sprite(new VectorDrawing("Mochi", 2f, 1f));
+        var renamed = original.Named("pumo_CANDY");
+        Assert.Equal("pumo_CANDY", renamed.Name);
+        Assert.Equal("Mochi", original.Name);
+        Assert.Equal(original.Id, renamed.Id);
+        Assert.Same(original.Drawing, renamed.Drawing);
+        Assert.Equal((original.Width, original.Height, original.Pivot), (renamed.Width, renamed.Height, renamed.Pivot));
+    }
 }

@@ -37,7 +37,22 @@ public sealed class Sprite
         fixedImage = new RasterImage(pixels, new RasterLayout(pixels.Width, pixels.Height, pixelsPerUnit, 0, Width, Height));
     }
 
-    /// <summary>Unique for the process, so caches can key on it.</summary>
+    private Sprite(Sprite picture, string name)
+    {
+        Drawing = picture.Drawing;
+        fixedImage = picture.fixedImage;
+        Id = picture.Id;
+        Name = name;
+        Width = picture.Width;
+        Height = picture.Height;
+        Pivot = picture.Pivot;
+        Borders = picture.Borders;
+    }
+
+    /// <summary>The same picture under another name; the two share one texture.</summary>
+    public Sprite Named(string name) => new(this, name);
+
+    /// <summary>Identifies the picture for the process (renamed copies share it), so caches can key on it.</summary>
     public int Id { get; }
 
     public string Name { get; }

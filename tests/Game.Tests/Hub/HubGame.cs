@@ -1,0 +1,86 @@
+using System.Numerics;
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Hosting;
+using DavoZadevor.Engine.Services;
+using DavoZadevor.Engine.Storage;
+using DavoZadevor.Engine.UI;
+using Tovik.Claw;
+using ViewUI;
+
+namespace Tovik.Tests.Hub;
+
+/// <summary>
+/// The hub scene booted as the program boots it, headless: a fresh engine, preferences in a temporary folder
+/// (optionally with a stored language), a fixed clock, a seeded random and stand-in services that answer at once.
+/// </summary>
+internal sealed class HubGame : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "davozadevor-hub-" + Guid.NewGuid().ToString("N"));
+
+    public HubGame(string? storedLanguage = "en", bool boot = true, Action<UserData>? stored = null)
+    {
+        GameLoop.Reset();
+        Directory.CreateDirectory(folder);
+        Clock.Current = new ManualClock(new DateTime(2024, 6, 1, 9, 0, 0, DateTimeKind.Utc));
+        EngineRandom.Seed(7);
+        Preferences.Default = new Preferences(folder);
+        if (storedLanguage != null || stored != null)
+        {
+            var data = new UserData { language = storedLanguage };
+            stored?.Invoke(data);
+            data.Save();
+        }
+        ServiceRegistry.Install(new ServiceSettings { AdLoadSeconds = 0.1f, Overlays = OverlayMode.OnCommand });
+        GameLocalization.Initialize();
+        GameScenes.RegisterAll();
+        Host = new HeadlessHost();
+        if (boot) Boot();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public static MainView Main => MainView.Instance!;
+
+    public static UserData User => DataManager.userData;
+
+    /// <summary>Loads scene 0 and runs until the lobby is up and the loading panel has gone.</summary>
+    public void Boot()
+    {
+        Scenes.LoadNow(GameScenes.Hub);
+        Host.RunSeconds(2f);
+    }
+
+    /// <summary>Loads the hub again, as coming back from another scene does.</summary>
+    public void Reload()
+    {
+        Scenes.Load(GameScenes.Hub);
+        Host.RunFrames(1);
+        Host.RunSeconds(2f);
+    }
+
+    /// <summary>The user record as a fresh start would read it from disk.</summary>
+    public UserData Reopened()
+    {
+        Preferences.Default = new Preferences(folder);
+        return UserData.Load();
+    }
+
+    public static int OpenViews<T>() where T : BaseView =>
+        World.Current.FindAll<T>().Count(view => view.IsAlive && !view.Owner.IsDestroying);
+
+    /// <summary>Taps the middle of a UI element, as a finger would.</summary>
+    public void Tap(Component target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.Owner.AsRect().GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) / 2f;
+        Host.Tap(new Vector2(middle.X, middle.Y));
+    }
+
+    public void Dispose()
+    {
+        Clock.Current = new SystemClock();
+        GameLoop.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+}
