@@ -21,17 +21,13 @@ public static class EyeArt
     private static readonly Color Tear = Color.Hex("#8fd8ff");
 
     /// <summary>The complete open eye: white, pupil and highlight.</summary>
-    public static Sprite Open => SpriteCache.Get("eye open", () => Make("eye open", d =>
-    {
-        PaintWhite(d);
-        PaintPupil(d, Middle + new Vector2(0f, -0.03f));
-    }));
+    public static Sprite Open => SpriteCache.Get("eye open", () => Make("eye open", d => PaintOpen(d, Middle, Diameter)));
 
-    public static Sprite White => SpriteCache.Get("eye white", () => Make("eye white", PaintWhite));
+    public static Sprite White => SpriteCache.Get("eye white", () => Make("eye white", d => PaintWhite(d, Middle, 1f)));
 
     /// <summary>The dark pupil with its highlight dots, in a 0.7 x 0.7 frame centred on the pupil.</summary>
     public static Sprite Pupil => SpriteCache.Get("eye pupil", () =>
-        new Sprite(PaintPupil(new VectorDrawing("eye pupil", 0.7f, 0.7f), new Vector2(0.35f))));
+        new Sprite(PaintPupil(new VectorDrawing("eye pupil", 0.7f, 0.7f), new Vector2(0.35f), 1f)));
 
     /// <summary>Smiling arcs (^ ^), for being lifted.</summary>
     public static Sprite Happy => SpriteCache.Get("eye happy", () => Make("eye happy", d =>
@@ -54,17 +50,26 @@ public static class EyeArt
         return new Sprite(d);
     }
 
-    private static void PaintWhite(VectorDrawing d) =>
-        d.Circle(Middle, WhiteRadius, WhiteFill()).Outline(Rim, ArtColours.Ink);
-
-    private static Fill WhiteFill() =>
-        Fill.Linear(Middle + new Vector2(0f, WhiteRadius), Middle - new Vector2(0f, WhiteRadius), Color.White, Color.Hex("#ece8f6"));
-
-    private static VectorDrawing PaintPupil(VectorDrawing d, Vector2 at)
+    /// <summary>Paints the open eye into any drawing, centred on <paramref name="centre"/> and <paramref name="size"/> across.</summary>
+    internal static void PaintOpen(VectorDrawing d, Vector2 centre, float size)
     {
-        d.Circle(at, PupilRadius, Fill.Radial(at + new Vector2(-0.06f, 0.08f), PupilRadius * 1.3f, Color.Hex("#4a3a66"), Color.Hex("#21172f")));
-        d.Circle(at + new Vector2(0.09f, 0.1f), 0.1f, Fill.Solid(Color.White));
-        d.Circle(at + new Vector2(-0.1f, -0.11f), 0.045f, Fill.Solid(Color.White.WithAlpha(0.85f)));
+        var scale = size / Diameter;
+        PaintWhite(d, centre, scale);
+        PaintPupil(d, centre + new Vector2(0f, -0.03f) * scale, scale);
+    }
+
+    private static void PaintWhite(VectorDrawing d, Vector2 centre, float scale) =>
+        d.Circle(centre, WhiteRadius * scale, WhiteFill(centre, scale)).Outline(Rim * scale, ArtColours.Ink);
+
+    private static Fill WhiteFill(Vector2 centre, float scale) =>
+        Fill.Linear(centre + new Vector2(0f, WhiteRadius * scale), centre - new Vector2(0f, WhiteRadius * scale), Color.White, Color.Hex("#ece8f6"));
+
+    private static VectorDrawing PaintPupil(VectorDrawing d, Vector2 at, float scale)
+    {
+        var radius = PupilRadius * scale;
+        d.Circle(at, radius, Fill.Radial(at + new Vector2(-0.06f, 0.08f) * scale, radius * 1.3f, Color.Hex("#4a3a66"), Color.Hex("#21172f")));
+        d.Circle(at + new Vector2(0.09f, 0.1f) * scale, 0.1f * scale, Fill.Solid(Color.White));
+        d.Circle(at + new Vector2(-0.1f, -0.11f) * scale, 0.045f * scale, Fill.Solid(Color.White.WithAlpha(0.85f)));
         return d;
     }
 
@@ -77,7 +82,7 @@ public static class EyeArt
             ? new[] { lidInner, Middle + new Vector2(-0.6f, -0.6f), Middle + new Vector2(0.6f, -0.6f), lidOuter }
             : [lidOuter, Middle + new Vector2(-0.6f, -0.6f), Middle + new Vector2(0.6f, -0.6f), lidInner];
         var white = ConvexClip.Clip(Shapes.Circle(Middle, WhiteRadius, 48), below);
-        d.Polygon(white, WhiteFill()).Outline(Rim, ArtColours.Ink);
+        d.Polygon(white, WhiteFill(Middle, 1f)).Outline(Rim, ArtColours.Ink);
         var pupilAt = Middle + new Vector2(-0.04f * outer, -0.13f);
         d.Polygon(ConvexClip.Clip(Shapes.Circle(pupilAt, 0.26f, 32), white), Fill.Solid(Color.Hex("#2a1f3b")));
         d.Circle(pupilAt + new Vector2(0.08f, 0.06f), 0.085f, Fill.Solid(Color.White));

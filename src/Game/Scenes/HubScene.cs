@@ -82,12 +82,17 @@ internal static partial class HubScene
     {
         var assets = new SceneObject("AssetHolder").AddComponent<AssetHolder>();
         assets.itemSprites = [UiArt.CoinIcon, UiArt.DiamondIcon, UiArt.TicketIcon];
-        assets.commonPumos = [.. CreatureArt.Common.Select(look => look.Sprite)];
-        assets.rarePumos = [.. CreatureArt.Rare.Select(look => look.Sprite)];
-        assets.epicPumo = CreatureArt.Epic[0].Sprite;
+        assets.commonPumos = [.. PrizeCatalogue.CommonPumos.Select(PumoSprite)];
+        assets.rarePumos = [.. PrizeCatalogue.RarePumos.Select(PumoSprite)];
+        assets.epicPumo = PumoSprite(PrizeCatalogue.EpicPumo);
         assets.normalEggSprites = [EggArt.Normal.Sprite];
         assets.specialEggSprites = [EggArt.Special.Sprite];
     }
+
+    // Screens show a creature as one picture, eyes included; the collection and the egg roll know it by the
+    // sprite's name, whose key part names it in the string table.
+    private static Sprite PumoSprite(string key) =>
+        CreatureArt.Portrait(PrizeLooks.Of(key) ?? throw new InvalidOperationException($"no art for the creature {key}")).Named(PrizeCatalogue.PumoSpriteName(key));
 
     private static void ViewCanvas()
     {

@@ -28,7 +28,7 @@ internal static class ArtCatalogue
         {
             foreach (var property in factory.GetProperties(BindingFlags.Public | BindingFlags.Static))
                 AddValue(found, $"{factory.Name}.{property.Name}", property.GetValue(null));
-            foreach (var method in factory.GetMethods(BindingFlags.Public | BindingFlags.Static).Where(m => m.ReturnType == typeof(Sprite) && !m.IsSpecialName))
+            foreach (var method in factory.GetMethods(BindingFlags.Public | BindingFlags.Static).Where(m => m.ReturnType == typeof(Sprite) && !m.IsSpecialName && m.GetParameters().All(p => p.ParameterType == typeof(bool) || p.ParameterType.IsEnum)))
             {
                 foreach (var arguments in Combinations(method.GetParameters()))
                     found.Add($"{factory.Name}.{method.Name}({string.Join(", ", arguments)})", (Sprite)method.Invoke(null, arguments)!);

@@ -62,6 +62,13 @@ public sealed class VectorDrawing
     public VectorDrawing Text(string text, Vector2 position, float size, Color color, GlyphAlignment alignment = GlyphAlignment.Center) =>
         Add(new TextShape(text, position, size, color, alignment));
 
+    /// <summary>Paints another drawing's shapes over this one, in their order and at their coordinates.</summary>
+    public VectorDrawing Include(VectorDrawing other)
+    {
+        shapes.AddRange(other.Shapes);
+        return this;
+    }
+
     /// <summary>Gives the last filled shape an outline, by default centred on its edge.</summary>
     public VectorDrawing Outline(float width, Color color, OutlinePlacement placement = OutlinePlacement.Centered)
     {

@@ -25,6 +25,9 @@ public sealed partial class RewardPanel : Script, IRewardPanel
     /// <summary>The part that grows in.</summary>
     internal RectTransform panelRT = null!;
 
+    /// <summary>Canvas units per world unit: prizes are built in world units.</summary>
+    internal float prizeZoom = 1f;
+
     private int layer;
     private SceneObject? curPrize;
     private Action afterReward = () => { };
@@ -53,7 +56,7 @@ public sealed partial class RewardPanel : Script, IRewardPanel
         var t = copy.Transform;
         t.LocalPosition = shown.IsItem ? ItemOffset : Vector3.Zero;
         t.LocalRotation = 0f;
-        t.LocalScale *= shown.IsItem ? ItemScale : PumoScale;
+        t.LocalScale *= (shown.IsItem ? ItemScale : PumoScale) * prizeZoom;
         curPrize = copy;
         // Once the machine is empty, going on leads to the clear panel.
         nextBtn.SetInteractable(true);

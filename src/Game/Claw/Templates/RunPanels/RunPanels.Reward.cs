@@ -1,4 +1,3 @@
-using System.Numerics;
 using DavoZadevor.Engine.UI;
 using Tovik.Art;
 using Tovik.UI;
@@ -17,9 +16,8 @@ public static partial class RunPanels
         reward.panelRT = panel.Rect;
         var glow = panel.Child("Glow").At(0f, 110f).Size(700f, 700f).Image(UiArt.Sunburst, ArtColours.Butter, raycast: false);
         Turn(glow.Transform);
-        var anchor = panel.Child("Prize").At(0f, 110f).Size(10f, 10f);
-        anchor.Transform.LocalScale = new Vector3(PrizeZoom, PrizeZoom, 1f);
-        reward.anchorRT = anchor.Rect;
+        reward.anchorRT = panel.Child("Prize").At(0f, 110f).Size(10f, 10f).Rect;
+        reward.prizeZoom = PrizeZoom;
         var name = panel.Child("Name").At(0f, -250f).Size(780f, 100f).WithImage(UiArt.Panel, Well);
         reward.prizeNameTxt = name.Child("Text").Stretch(20f, 0f, 20f, 0f).Text("", 56f, Ink);
         reward.homeBtn = Chunky(panel.Child("HomeBtn").Anchor(0.5f, 0f).At(-200f, 60f).Size(340f, 160f), ButtonColour.Pink, "HOME");
