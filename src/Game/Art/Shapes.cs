@@ -142,23 +142,8 @@ internal static class Shapes
     }
 
     /// <summary>Adds a rounded rectangle contour to a path, for frames cut with the even-odd rule.</summary>
-    public static VectorPath AddRoundedRect(VectorPath path, Vector2 min, Vector2 size, float radius)
-    {
-        var r = Math.Clamp(radius, 0f, MathF.Min(size.X, size.Y) / 2f);
-        var max = min + size;
-        const float kappa = 0.5522848f;
-        var k = r * (1f - kappa);
-        return path.MoveTo(new(min.X + r, min.Y))
-            .LineTo(new(max.X - r, min.Y))
-            .CubicTo(new(max.X - k, min.Y), new(max.X, min.Y + k), new(max.X, min.Y + r))
-            .LineTo(new(max.X, max.Y - r))
-            .CubicTo(new(max.X, max.Y - k), new(max.X - k, max.Y), new(max.X - r, max.Y))
-            .LineTo(new(min.X + r, max.Y))
-            .CubicTo(new(min.X + k, max.Y), new(min.X, max.Y - k), new(min.X, max.Y - r))
-            .LineTo(new(min.X, min.Y + r))
-            .CubicTo(new(min.X, min.Y + k), new(min.X + k, min.Y), new(min.X + r, min.Y))
-            .Close();
-    }
+    public static VectorPath AddRoundedRect(VectorPath path, Vector2 min, Vector2 size, float radius) =>
+        path.AddRoundedRect(min, size, radius);
 
     /// <summary>A ring between two circles, filled with the even-odd rule.</summary>
     public static VectorPath Ring(Vector2 center, float outer, float inner) =>

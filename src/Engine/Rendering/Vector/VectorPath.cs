@@ -64,11 +64,18 @@ public sealed class VectorPath
     /// <summary>A rectangle from its bottom-left corner; the radius shrinks to fit a small rectangle.</summary>
     public static VectorPath RoundedRect(Vector2 min, Vector2 size, float radius)
     {
+        var max = min + size;
+        if (Math.Clamp(radius, 0f, MathF.Min(size.X, size.Y) / 2f) <= 0f) return Polygon([min, new(max.X, min.Y), max, new(min.X, max.Y)]);
+        return new VectorPath().AddRoundedRect(min, size, radius);
+    }
+
+    /// <summary>Appends a closed rounded-rectangle contour, so one path can hold several (a frame with a hole).</summary>
+    public VectorPath AddRoundedRect(Vector2 min, Vector2 size, float radius)
+    {
         var r = Math.Clamp(radius, 0f, MathF.Min(size.X, size.Y) / 2f);
         var max = min + size;
-        if (r <= 0f) return Polygon([min, new(max.X, min.Y), max, new(min.X, max.Y)]);
         var k = r * (1f - Kappa);
-        return new VectorPath().MoveTo(new(min.X + r, min.Y))
+        return MoveTo(new(min.X + r, min.Y))
             .LineTo(new(max.X - r, min.Y))
             .CubicTo(new(max.X - k, min.Y), new(max.X, min.Y + k), new(max.X, min.Y + r))
             .LineTo(new(max.X, max.Y - r))
