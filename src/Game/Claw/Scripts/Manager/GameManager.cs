@@ -106,12 +106,6 @@ public sealed class GameManager : Script, IClawRun
         run.CreatePrize(vegetables[Utils.GetRandom().Next(0, vegetables.Count)], pos);
     }
 
-    /// <summary>
-    /// The next try, or the end of the run when it cannot go on: the clear panel once no prize is left, the lose
-    /// panel once the moves are spent. The hub's try button comes here.
-    /// </summary>
-    public static void NextTry() => Live?.StartNextTry();
-
     /// <summary>Leaving a run with prizes still in it asks first; an emptied machine goes home at once.</summary>
     public static void AskQuit()
     {
@@ -120,19 +114,15 @@ public sealed class GameManager : Script, IClawRun
             RunPanelSet.Instance?.AskQuit();
             return;
         }
-        CheckCleared();
+        CheckRunEnd();
         MainView.Instance?.Quit();
     }
 
-    /// <summary>Opens the clear panel, once per run, when the live run's machine has just been emptied.</summary>
-    public static void CheckCleared()
-    {
-        if (Live is not { } run || run.clearShown || run.HasPrizeLeft()) return;
-        run.clearShown = true;
-        RunPanelSet.Instance?.ShowClear();
-    }
-
-    internal int SpawnPointsLeft => spawnRoot.ChildCount - spawnPosIdx;
+    /// <summary>
+    /// After the next try was asked for: the clear panel, once, when no prize is left; the lose panel when the
+    /// moves ran out and no try could start; now and then the reduce offer when tries keep missing.
+    /// </summary>
+    public static void CheckRunEnd() => Live?.CheckEnd();
 
     public void Init()
     {
@@ -285,12 +275,27 @@ public sealed class GameManager : Script, IClawRun
         // The claw reports the last prize that reached the chute; any other one of the same try counts as well.
         var claims = claw.ClaimsOfTry.ToArray();
         foreach (var claim in claims) RemovePrize(claim);
-        hub?.RefreshUI(HasPrizeLeft());
+        var left = HasPrizeLeft();
+        hub?.RefreshUI(left);
         foreach (var claim in claims) Count(claim);
         missesInRow = claims.Length == 0 ? missesInRow + 1 : 0;
-        if (prize != null && !prize.IsEgg && prize.Id > (int)ClawPrizeId.Diamond) hub?.ShowPlayUI(prize);
-        else if (hub != null) hub.ShowPlayUI(null);
-        else StartNextTry();
+        if (prize != null && !prize.IsEgg && prize.Id > (int)ClawPrizeId.Diamond)
+        {
+            // The reward panel goes on to the next try, then back here through CheckRunEnd.
+            hub?.ShowPlayUI(prize);
+            return;
+        }
+        if (left)
+        {
+            if (hub != null) hub.ShowPlayUI(null);
+            else claw.Play();
+        }
+        else
+        {
+            // No try on an empty machine: the new-game button waits under the clear panel.
+            hub?.gamePanel.SetActive(true);
+        }
+        CheckEnd();
     }
 
     private static void Count(ClawPrize claim)
@@ -309,23 +314,24 @@ public sealed class GameManager : Script, IClawRun
         AdmobManager.Instance.CheckShowInterstitial(true);
     }
 
-    private void StartNextTry()
+    private void CheckEnd()
     {
+        var panels = RunPanelSet.Instance;
         if (!HasPrizeLeft())
         {
-            // The try button is gone; the new-game button waits under the clear panel.
-            hub?.gamePanel.SetActive(true);
-            CheckCleared();
+            if (clearShown) return;
+            clearShown = true;
+            panels?.ShowClear();
             return;
         }
-        if (!claw.Play())
+        if (!claw.IsPlaying && claw.GetMovement() <= 0)
         {
-            RunPanelSet.Instance?.ShowLose();
+            panels?.ShowLose();
             return;
         }
-        if (missesInRow < MissesBeforeReduceOffer || GetItemLeft() <= ReduceCount) return;
+        if (!claw.IsPlaying || missesInRow < MissesBeforeReduceOffer || GetItemLeft() <= ReduceCount) return;
         missesInRow = 0;
-        RunPanelSet.Instance?.OfferReduce();
+        panels?.OfferReduce();
     }
 
     /// <summary>The machine stands where the hub's camera looks; moved while off, its bodies jump there instead of sweeping.</summary>

@@ -13,13 +13,16 @@ internal static class AdWatch
     // The reward reaches the game through the main-thread queue a few frames after the ad closes.
     private const float RewardGrace = 0.5f;
 
-    /// <summary>Shows a ready ad with <paramref name="onReward"/> for <paramref name="owner"/>; <paramref name="onOver"/> runs once it is over, or at once without a ready ad.</summary>
-    public static IEnumerator Show(Action onReward, SceneObject owner, Action onOver)
+    /// <summary>
+    /// Shows a ready ad with <paramref name="onReward"/> for <paramref name="owner"/>; <paramref name="onOver"/> runs once it
+    /// is over, told whether it paid, or at once without a ready ad.
+    /// </summary>
+    public static IEnumerator Show(Action onReward, SceneObject owner, Action<bool> onOver)
     {
         var ads = AdmobManager.Instance;
         if (!ads.HasAds())
         {
-            onOver();
+            onOver(false);
             yield break;
         }
         var paid = false;
@@ -30,6 +33,6 @@ internal static class AdWatch
         }, owner);
         while (ServiceRegistry.Ads.Showing != null) yield return null;
         for (var waited = 0f; !paid && waited < RewardGrace; waited += Time.UnscaledDeltaTime) yield return null;
-        onOver();
+        onOver(paid);
     }
 }

@@ -168,7 +168,7 @@ public sealed class ClearPanel : InnerAnimPopup
         adsBtn.Interactable = false;
         // Closing meanwhile would pay the unmultiplied reward and lose the ad's.
         closeBtn.Interactable = false;
-        Utils.Delay(() => StartRoutine(AdWatch.Show(OnAdReward, Owner, () => closeBtn.Interactable = true)), AdDelay, Owner);
+        Utils.Delay(() => StartRoutine(AdWatch.Show(OnAdReward, Owner, _ => closeBtn.Interactable = true)), AdDelay, Owner);
     }
 
     private void OnAdReward()

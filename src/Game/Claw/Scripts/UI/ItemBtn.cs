@@ -1,6 +1,7 @@
 using System.Globalization;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.UI;
+using ViewUI;
 
 namespace Tovik.Claw;
 
@@ -23,7 +24,11 @@ public sealed class ItemBtn : Script
         itemTxt.Transform.Parent?.Owner.SetActive(value > 0 && !isFree);
     }
 
-    public void SetActive(bool value) => Owner.SetActive(value);
+    public void SetActive(bool value)
+    {
+        if (value && !Owner.ActiveSelf) PanelScale.Open(Transform, AnimPopup.UI_ANIM_TIME);
+        Owner.SetActive(value);
+    }
 
     public void Click() => button.OnClick.Invoke();
 }

@@ -52,9 +52,9 @@ public sealed class LosePanel : Script
     {
         closeBtn.Interactable = false;
         watchAds.Interactable = false;
-        StartRoutine(AdWatch.Show(LastChance, Owner, () =>
+        StartRoutine(AdWatch.Show(LastChance, Owner, paid =>
         {
-            if (!Owner.ActiveSelf) return;
+            if (paid) return;
             closeBtn.Interactable = true;
             watchAds.Interactable = AdmobManager.Instance.HasAds();
         }));

@@ -18,6 +18,9 @@ public sealed class QuitPanel : Script
     internal SceneObject streakDescObj = null!;
     internal RectTransform panel = null!;
 
+    /// <summary>What the streak stands to lose, or what a streak would bring.</summary>
+    internal Text warningTxt = null!;
+
     public bool IsShown => Owner.ActiveSelf;
 
     protected override void OnStart()
@@ -33,6 +36,7 @@ public sealed class QuitPanel : Script
         var streak = GameManager.winStreak;
         streakDescObj.SetActive(streak > 0);
         streakPanel.Show(streak);
+        warningTxt.Value = WinStreak.Warning(streak);
         panel.SizeDelta = panel.SizeDelta with { Y = streak <= 0 ? HeightWithoutStreak : HeightWithStreak };
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.UI;
+using ViewUI;
 
 namespace Tovik.Claw;
 
@@ -39,6 +40,7 @@ public sealed class ReduceBtn : Script
         timer = OfferSeconds;
         ShowTimer();
         Owner.SetActive(true);
+        PanelScale.Open(Transform, AnimPopup.UI_ANIM_TIME);
     }
 
     public void UseReduce(bool isFree)

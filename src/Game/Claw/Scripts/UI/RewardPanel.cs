@@ -88,7 +88,7 @@ public sealed partial class RewardPanel : Script, IRewardPanel
         }
         Hide();
         afterReward();
-        GameManager.CheckCleared();
+        GameManager.CheckRunEnd();
     }
 
     private void Home()

@@ -41,9 +41,9 @@ public static partial class RunPanels
         var (root, panel) = Frame(parent, "QuitPanel", 860f, 800f, "QUIT_TITLE");
         var quit = root.Add<QuitPanel>();
         quit.panel = panel.Rect;
-        var desc = panel.Child("StreakDesc").Anchor(0.5f, 1f).At(0f, -130f).Size(780f, 330f);
-        quit.streakPanel = StreakRow(desc, 60f);
-        desc.Child("Warning").At(0f, -110f).Size(760f, 110f).Text(WinStreak.LoseStreakText, 42f, Ink);
+        quit.warningTxt = panel.Child("Warning").Anchor(0.5f, 1f).At(0f, -120f).Size(760f, 110f).Text("", 42f, Ink);
+        var desc = panel.Child("StreakDesc").Anchor(0.5f, 1f).At(0f, -290f).Size(780f, 200f);
+        quit.streakPanel = StreakRow(desc, 0f);
         quit.streakDescObj = desc.Obj;
         quit.closeBtn = Chunky(panel.Child("CloseBtn").Anchor(0.5f, 0f).At(-200f, 60f).Size(340f, 160f), ButtonColour.Blue, "CANCEL");
         quit.confirmBtm = Chunky(panel.Child("ConfirmBtn").Anchor(0.5f, 0f).At(200f, 60f).Size(340f, 160f), ButtonColour.Pink, "CONFIRM");

@@ -6,8 +6,8 @@ namespace Tovik.Claw.Builders;
 
 public static partial class RunPanels
 {
-    // Canvas units per world unit for the prize copy, so a prize of about 1.6 units shows some 240 wide.
-    private const float PrizeZoom = 100f;
+    // Canvas units per world unit for the prize copy, so a creature of about 1.6 units shows some 200 wide.
+    private const float PrizeZoom = 85f;
 
     private static RewardPanel RewardPanel(UiNode parent)
     {

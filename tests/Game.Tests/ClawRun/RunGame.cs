@@ -1,0 +1,156 @@
+using System.Numerics;
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Hosting;
+using DavoZadevor.Engine.Services;
+using DavoZadevor.Engine.Storage;
+using DavoZadevor.Engine.UI;
+using Tovik.Claw;
+using Tovik.Claw.Builders;
+using ViewUI;
+
+namespace Tovik.Tests.ClawRuns;
+
+/// <summary>
+/// The hub booted headless as the program boots it, with the claw run's panels on its screen: a fresh engine,
+/// preferences in a temporary folder (stored as <paramref name="stored"/> says), a fixed clock, a seeded random,
+/// stand-in ads that load at once and stay up until the test finishes them, and no interstitials.
+/// </summary>
+internal sealed class RunGame : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "davozadevor-run-" + Guid.NewGuid().ToString("N"));
+
+    public RunGame(Action<UserData>? stored = null, AdBehaviour rewarded = AdBehaviour.Fill)
+    {
+        GameLoop.Reset();
+        Directory.CreateDirectory(folder);
+        Clock.Current = new ManualClock(new DateTime(2025, 5, 2, 10, 0, 0, DateTimeKind.Utc));
+        EngineRandom.Seed(11);
+        Preferences.Default = new Preferences(folder);
+        var data = new UserData { language = "en" };
+        stored?.Invoke(data);
+        data.Save();
+        ServiceRegistry.Install(new ServiceSettings
+        {
+            AdLoadSeconds = 0.05f,
+            Overlays = OverlayMode.OnCommand,
+            Interstitial = AdBehaviour.NoFill,
+            Rewarded = rewarded,
+        });
+        GameLocalization.Initialize();
+        GameScenes.RegisterAll();
+        if (!Templates.Exists(RunPanels.StreakPopupPath)) RunPanels.RegisterAll();
+        Host = new HeadlessHost();
+        Scenes.LoadNow(GameScenes.Hub);
+        Host.RunFrames(1);
+        // Until the hub's builder puts the run panels on its screen, they go there here.
+        if (RunPanelSet.Instance == null)
+        {
+            RunPanels.Build(Main, SceneObject.Find("Hub Canvas")!.Transform);
+            Panels.rewardPanel.Init(Main.AfterReward);
+        }
+        Host.RunSeconds(2f);
+        // From the lobby to the claw machine's menu, as the player goes.
+        Tap(Main.lobbyView.clawBtn);
+        Host.RunSeconds(1f);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public static MainView Main => MainView.Instance!;
+
+    public static RunPanelSet Panels => RunPanelSet.Instance!;
+
+    public static UserData User => DataManager.userData;
+
+    public static GameManager Run => GameManager.instance!;
+
+    public static ClawController Claw => Run.claw;
+
+    /// <summary>Starts a run as the play button does once the background has zoomed in.</summary>
+    public void Play(Action<ClawController>? tune = null)
+    {
+        Utils.BgToGame!(GameManager.Play);
+        Host.RunSeconds(1f);
+        tune?.Invoke(Claw);
+        Host.RunSeconds(1f);
+    }
+
+    /// <summary>
+    /// A prize of the catalogue with this id, let go over the chute: the try ends, the prize drops into the chute
+    /// and the claw claims it, which ends the try sooner.
+    /// </summary>
+    public ClawPrize Claim(int id)
+    {
+        Claw.Stop(3f);
+        var catalogue = AssetHolder.Instance.prizeConfig;
+        var data = id >= (int)ClawPrizeId.Egg ? catalogue.GetEgg(id != PrizeCatalogue.NormalEggId) : catalogue.Get(id)!;
+        var prize = Run.CreatePrize(data, Claw.exitCollider.Transform.Position)!;
+        Host.RunUntil(() => prize.hasClaimed, 120);
+        Host.RunFrames(10);
+        return prize;
+    }
+
+    /// <summary>Ends the running try with nothing claimed, as an empty rise does.</summary>
+    public void Miss()
+    {
+        Claw.Stop(0.01f);
+        Host.RunFrames(10);
+    }
+
+    /// <summary>Takes every prize out of the machine at once.</summary>
+    public void Empty()
+    {
+        foreach (var prize in GameManager.GetPrizes().ToList())
+        {
+            GameManager.RemovePrize(prize);
+            SceneObject.Destroy(prize.Owner);
+        }
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Keeps <paramref name="count"/> prizes and takes the others out.</summary>
+    public void Keep(int count)
+    {
+        foreach (var prize in GameManager.GetPrizes().Skip(count).ToList())
+        {
+            GameManager.RemovePrize(prize);
+            SceneObject.Destroy(prize.Owner);
+        }
+        Host.RunFrames(1);
+    }
+
+    public static bool Shown(Component panel) => panel.Owner.ActiveInHierarchy;
+
+    public static int OpenViews<T>() where T : BaseView =>
+        World.Current.FindAll<T>().Count(view => view.IsAlive && !view.Owner.IsDestroying);
+
+    /// <summary>Taps the middle of a UI element, as a finger would.</summary>
+    public void Tap(Component target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.Owner.AsRect().GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) / 2f;
+        Host.Tap(new Vector2(middle.X, middle.Y));
+        Host.RunFrames(2);
+    }
+
+    /// <summary>Finishes the ad on screen (paying it when it pays) and lets the reward reach the game.</summary>
+    public void FinishAd()
+    {
+        ServiceRegistry.Ads.CompleteShowing();
+        Host.RunSeconds(1f);
+    }
+
+    public UserData Reopened()
+    {
+        Preferences.Default = new Preferences(folder);
+        return UserData.Load();
+    }
+
+    public void Dispose()
+    {
+        Clock.Current = new SystemClock();
+        GameLoop.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+}

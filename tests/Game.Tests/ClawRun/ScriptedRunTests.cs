@@ -1,0 +1,126 @@
+using System.Numerics;
+using DavoZadevor.Engine;
+using Tovik.Claw;
+
+namespace Tovik.Tests.ClawRuns;
+
+/// <summary>Whole runs played from the hub's play button to their end, steering, grabbing and carrying as a player does.</summary>
+[Collection("Game")]
+public sealed class ScriptedRunTests
+{
+    // A press on the glass, clear of every button.
+    private static readonly Vector2 SteerFrom = new(270f, 560f);
+
+    [Fact]
+    public void ARunPlayedToAnEmptyMachineEndsOnTheClearPanelAndGoesHome()
+    {
+        using var game = new RunGame(user => user.winStreak = 1);
+        var start = (RunGame.User.ticket, RunGame.User.coin);
+        StartFromThePlayButton(game);
+        // The claw always holds, and a short machine keeps the run brief.
+        RunGame.Claw.Draw = () => 99;
+        game.Keep(4);
+        game.Host.RunSeconds(1.5f);
+
+        var grabs = 0;
+        while (!RunGame.Shown(RunGame.Panels.clearPanel) && grabs < 12)
+        {
+            grabs++;
+            PlayTry(game);
+            if (RunGame.Panels.rewardPanel.IsShown)
+            {
+                game.Host.RunSeconds(0.4f);
+                game.Tap(RunGame.Panels.rewardPanel.nextBtn);
+                game.Host.RunSeconds(0.5f);
+            }
+        }
+
+        Assert.True(RunGame.Shown(RunGame.Panels.clearPanel));
+        Assert.Equal(4, RunGame.User.claimCount);
+        Assert.Equal(start.ticket - grabs, RunGame.User.ticket);
+        game.Host.RunSeconds(0.4f);
+        game.Tap(RunGame.Panels.clearPanel.closeBtn);
+        game.Host.RunSeconds(2.5f);
+        Assert.Equal(1, RunGame.OpenViews<ClaimPopup>());
+        World.Current.FindAll<ClaimPopup>().First().Back();
+        game.Host.RunSeconds(0.5f);
+        game.Tap(RunGame.Main.newBtn.Button);
+        game.Host.RunSeconds(0.5f);
+
+        Assert.False(GameManager.IsPlaying);
+        Assert.True(RunGame.Main.mainPanel.ActiveSelf);
+        var saved = game.Reopened();
+        Assert.Equal(2, saved.winStreak);
+        Assert.Equal(start.coin + 100, saved.coin);
+        Assert.Equal(4, saved.storage.Sum(item => item.amount));
+        Assert.Equal(1, saved.playCount);
+    }
+
+    [Fact]
+    public void ARunWhoseLastMoveMissesEndsOnTheLosePanelAndHomeEndsTheStreak()
+    {
+        using var game = new RunGame(user => user.winStreak = 2);
+        StartFromThePlayButton(game);
+        RunGame.Claw.movement = 1;
+        RunGame.Claw.Draw = () => 0;
+        var tickets = RunGame.User.ticket;
+
+        PlayTry(game);
+        game.Host.RunSeconds(2f);
+
+        Assert.True(RunGame.Shown(RunGame.Panels.losePanel));
+        Assert.Equal(tickets - 1, RunGame.User.ticket);
+        game.Tap(RunGame.Panels.losePanel.closeBtn);
+        game.Host.RunSeconds(0.5f);
+
+        Assert.False(GameManager.IsPlaying);
+        Assert.True(RunGame.Main.mainPanel.ActiveSelf);
+        Assert.Equal(0, game.Reopened().winStreak);
+    }
+
+    private static void StartFromThePlayButton(RunGame game)
+    {
+        game.Tap(RunGame.Main.playBtn.Button);
+        game.Host.RunSeconds(1.5f);
+        Assert.True(GameManager.IsPlaying);
+        Assert.Equal(12, GameManager.GetItemLeft());
+    }
+
+    /// <summary>Aims at the highest prize, grabs, and carries what the claw holds over the chute and lets it go.</summary>
+    private static void PlayTry(RunGame game)
+    {
+        var claw = RunGame.Claw;
+        var target = GameManager.GetPrizes().Where(prize => !prize.hasClaimed).OrderByDescending(prize => prize.Pos.Y).First();
+        SteerTo(game, target.Pos.X);
+        game.Host.TapWorld(claw.grabBtn.Transform.Position2);
+        var top = claw.craveTF.Position.Y;
+        game.Host.RunSeconds(0.5f);
+        game.Host.RunUntil(() => claw.craveTF.Position.Y >= top - 1e-3f, 600);
+        game.Host.RunSeconds(0.3f);
+        if (!Holding(claw))
+        {
+            game.Host.RunSeconds(1.5f);
+            return;
+        }
+        SteerTo(game, claw.sGroundCollider.Transform.Position.X);
+        game.Host.TapWorld(claw.releaseBtn.Transform.Position2);
+        game.Host.RunUntil(() => RunGame.Panels.rewardPanel.IsShown || RunGame.Shown(RunGame.Panels.clearPanel) || claw.IsPlaying, 600);
+    }
+
+    private static void SteerTo(RunGame game, float x)
+    {
+        var claw = RunGame.Claw;
+        game.Host.Press(SteerFrom);
+        game.Host.RunFrames(2);
+        for (var i = 0; i < 600 && MathF.Abs(claw.craveTF.Position.X - x) > 0.2f; i++)
+        {
+            var towards = x > claw.craveTF.Position.X ? 1f : -1f;
+            game.Host.MoveTo(SteerFrom + new Vector2(towards * (40f + i % 2), 0f));
+            game.Host.RunFrames(1);
+        }
+        game.Host.Release();
+        game.Host.RunSeconds(0.6f);
+    }
+
+    private static bool Holding(ClawController claw) => claw.craveHeadTF.Owner.GetComponentInChildren<ClawPrize>() != null;
+}
