@@ -5,14 +5,13 @@ using DavoZadevor.Engine.Services;
 using DavoZadevor.Engine.Storage;
 using DavoZadevor.Engine.UI;
 using Tovik.Claw;
-using Tovik.Claw.Builders;
 using ViewUI;
 
 namespace Tovik.Tests.ClawRuns;
 
 /// <summary>
 /// The hub booted headless as the program boots it, with the claw run's panels on its screen: a fresh engine,
-/// preferences in a temporary folder (stored as <paramref name="stored"/> says), a fixed clock, a seeded random,
+/// preferences in a temporary folder (the stored record as the test sets it up), a fixed clock, a seeded random,
 /// stand-in ads that load at once and stay up until the test finishes them, and no interstitials.
 /// </summary>
 internal sealed class RunGame : IDisposable
@@ -38,16 +37,8 @@ internal sealed class RunGame : IDisposable
         });
         GameLocalization.Initialize();
         GameScenes.RegisterAll();
-        if (!Templates.Exists(RunPanels.StreakPopupPath)) RunPanels.RegisterAll();
         Host = new HeadlessHost();
         Scenes.LoadNow(GameScenes.Hub);
-        Host.RunFrames(1);
-        // Until the hub's builder puts the run panels on its screen, they go there here.
-        if (RunPanelSet.Instance == null)
-        {
-            RunPanels.Build(Main, SceneObject.Find("Hub Canvas")!.Transform);
-            Panels.rewardPanel.Init(Main.AfterReward);
-        }
         Host.RunSeconds(2f);
         // From the lobby to the claw machine's menu, as the player goes.
         Tap(Main.lobbyView.clawBtn);

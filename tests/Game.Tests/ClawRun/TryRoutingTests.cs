@@ -157,4 +157,33 @@ public sealed class TryRoutingTests
 
         Assert.True(RunGame.Shown(RunGame.Panels.reduceBtn));
     }
+
+    [Fact]
+    public void HomeFromTheRewardPanelAsksWhilePrizesAreLeftAndClearsAnEmptiedMachineFirst()
+    {
+        using var game = new RunGame();
+        game.Play();
+        game.Claim((int)ClawPrizeId.Pumo);
+        game.Host.RunSeconds(0.4f);
+
+        game.Tap(RunGame.Panels.rewardPanel.homeBtn);
+        game.Host.RunSeconds(0.4f);
+        Assert.True(RunGame.Shown(RunGame.Panels.quitPanel));
+        Assert.True(RunGame.Panels.rewardPanel.IsShown);
+        game.Tap(RunGame.Panels.quitPanel.confirmBtm);
+        game.Host.RunSeconds(0.4f);
+        Assert.False(GameManager.IsPlaying);
+        Assert.False(RunGame.Panels.rewardPanel.IsShown);
+
+        game.Play();
+        game.Empty();
+        game.Claim((int)ClawPrizeId.Pumo);
+        game.Host.RunSeconds(0.4f);
+        game.Tap(RunGame.Panels.rewardPanel.homeBtn);
+        game.Host.RunSeconds(0.4f);
+
+        Assert.False(GameManager.IsPlaying);
+        Assert.False(RunGame.Shown(RunGame.Panels.quitPanel));
+        Assert.True(RunGame.Shown(RunGame.Panels.clearPanel));
+    }
 }

@@ -26,7 +26,7 @@ internal static class RunPanelArt
     /// A half circle of coloured segments, one per multiplier, each between the arrow angles (+90 at the left,
     /// -90 at the right) of its upper and lower edges.
     /// </summary>
-    public static Sprite Dial(IReadOnlyList<(float Upper, float Lower, Color Colour)> segments) => SpriteCache.Get("run dial " + segments.Count, () =>
+    public static Sprite Dial(IReadOnlyList<(float Upper, float Lower, Color Colour)> segments) => SpriteCache.Get("run dial " + string.Join(" ", segments.Select(s => s.Lower)), () =>
     {
         var d = new VectorDrawing("run dial", DialWidth, DialHeight).WithPivot(new Vector2(0.5f, DialCentre.Y / DialHeight));
         d.Path(Sector(DialRadius + 14f, 0f, 180f, 0f), Fill.Solid(Color.Hex("#ffffff"))).Outline(8f, Color.Hex("#c9c0dc"));
@@ -66,15 +66,6 @@ internal static class RunPanelArt
         var d = new VectorDrawing("run free tag", 120f, 70f);
         var green = Color.Hex("#5fd37a");
         d.RoundedRect(new Vector2(4f), new Vector2(112f, 62f), 28f, Fill.Linear(new(0, 66), new(0, 4), green.Lighter(0.3f), green)).Outline(5f, ArtColours.EdgeOf(green));
-        return new Sprite(d);
-    });
-
-    /// <summary>A round badge for a count.</summary>
-    public static Sprite Badge => SpriteCache.Get("run badge", () =>
-    {
-        var d = new VectorDrawing("run badge", 80f, 80f);
-        var red = Color.Hex("#ff6f8a");
-        d.Circle(new Vector2(40f), 36f, Fill.Radial(new Vector2(32f, 48f), 40f, red.Lighter(0.3f), red)).Outline(5f, ArtColours.EdgeOf(red));
         return new Sprite(d);
     });
 

@@ -8,8 +8,8 @@ namespace Tovik.Claw.Builders;
 
 public static partial class RunPanels
 {
-    /// <summary>Coins per unit in the shop: dearer than the exchange pays for them, so buying and selling never gains.</summary>
-    private static readonly Dictionary<ItemId, int> Prices = new() { [ItemId.Ticket] = 40, [ItemId.Diamond] = 150 };
+    /// <summary>Coins per ticket: dearer than the exchange pays for one, so buying and selling never gains.</summary>
+    private static readonly Dictionary<ItemId, int> Prices = new() { [ItemId.Ticket] = 40 };
 
     /// <summary>Top right of the claw screen while a run lasts: the tickets left, a plus when there are none.</summary>
     private static ItemBtn TicketButton(UiNode parent)

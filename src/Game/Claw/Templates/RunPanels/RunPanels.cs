@@ -64,11 +64,11 @@ public static partial class RunPanels
         return (root, panel);
     }
 
-    private static UiNode Title(UiNode panel, float width, string titleKey)
+    /// <summary>The ribbon across the panel's top edge, named "Title".</summary>
+    private static void Title(UiNode panel, float width, string titleKey)
     {
         var title = panel.Child("Title").Anchor(0.5f, 1f).At(0f, 70f).Size(MathF.Min(width * 0.85f, 760f), 170f).WithImage(UiArt.HeaderRibbon, Ribbon);
         title.Child("Text").Stretch(120f, 50f, 120f, 20f).Localized(titleKey, 60f, White, Outline);
-        return title;
     }
 
     /// <summary>A chunky button with a localised label; it shrinks a little while held.</summary>

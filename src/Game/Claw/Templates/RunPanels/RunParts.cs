@@ -14,8 +14,8 @@ internal static class RunParts
     // Six creatures and six items, with a spawn point to spare for the egg.
     private const int Amount = 12;
 
-    // Enough to throw a prize of mass 1 up by about half the glass.
-    private const float ShakeForce = 360f;
+    // For one physics step: a prize of mass 1 hops about a unit and a half, seldom over the chute's guard.
+    private const float ShakeForce = 260f;
 
     private const float BeltLeft = -2f;
     private const float BeltRight = 5.6f;
