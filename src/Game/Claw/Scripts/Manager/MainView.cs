@@ -202,7 +202,7 @@ public sealed class MainView : Script
         ClawRun.RefreshCounters = RefreshCounters;
 
         playBtn.Button.OnClick.AddListener(Play);
-        exitBtn.OnClick.AddListener(Quit);
+        exitBtn.OnClick.AddListener(GameManager.AskQuit);
         pauseBtn.OnClick.AddListener(SettingPopup.ShowView);
         collectionBtn.OnClick.AddListener(ClawStoragePopup.ShowView);
         rewardPanel?.Init(AfterReward);
