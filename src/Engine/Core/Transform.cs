@@ -116,9 +116,9 @@ public class Transform
         }
     }
 
-    public Vector2 Right => Vector2.Normalize(Vector2.TransformNormal(Vector2.UnitX, LocalToWorld) is var r && r == Vector2.Zero ? Vector2.UnitX : r);
+    public Vector2 Right => WorldAxis(Vector2.UnitX);
 
-    public Vector2 Up => Vector2.Normalize(Vector2.TransformNormal(Vector2.UnitY, LocalToWorld) is var u && u == Vector2.Zero ? Vector2.UnitY : u);
+    public Vector2 Up => WorldAxis(Vector2.UnitY);
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
@@ -233,6 +233,13 @@ public class Transform
     }
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    // A zero scale collapses the axis; the unturned axis is the only sensible answer then.
+    private Vector2 WorldAxis(Vector2 axis)
+    {
+        var v = Vector2.TransformNormal(axis, LocalToWorld);
+        return v == Vector2.Zero ? axis : Vector2.Normalize(v);
+    }
 
     private void MarkDirty()
     {
