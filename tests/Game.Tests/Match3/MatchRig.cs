@@ -101,7 +101,11 @@ internal sealed class RecordingView : IMatchView
 
     private void Add(string what) => Log.Add((Now, what, Busy));
 
-    public void BusyChanged(bool busy) => Busy = busy;
+    public void BusyChanged(bool busy)
+    {
+        if (busy != Busy) Log.Add((Now, busy ? "busy" : "idle", busy));
+        Busy = busy;
+    }
 
     public void TimeShown(int seconds) => Time = seconds;
 

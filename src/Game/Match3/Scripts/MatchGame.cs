@@ -192,17 +192,15 @@ public sealed class MatchGame
     private void Settle(CascadePlan plan)
     {
         Board.Settle(plan);
-        timeline.After(Timing.Settle, () =>
-        {
-            SetAnim(false);
-            CheckMatchAfterFalling();
-        });
+        timeline.After(Timing.Settle, CheckMatchAfterFalling);
     }
 
+    // A group made by the fall goes on at once, so the board stays busy without a break.
     private void CheckMatchAfterFalling()
     {
         Board.FindMatches(matches, scratch);
         if (matches.Count > 0) MatchAndMoveDown(checkTarget: true, delay: 0f);
+        else SetAnim(false);
     }
 
     private void ReduceTarget(int kind)
