@@ -6,12 +6,12 @@ namespace Tovik.Tests.Match3;
 using Constant = Tovik.Match.Constant;
 
 /// <summary>
-/// Boards drawn as pictures, top row first: letters are kinds (A = 0), '.' is a filler that never makes a group
+/// Boards drawn as pictures, top row first: letters are kinds (A = 0 to J = 9), '.' is a filler that never makes a group
 /// with itself (kinds C to G in a pattern with no two equal neighbours). Kinds A and B are the targets.
 /// </summary>
 internal static class BoardPicture
 {
-    public const int KindCount = 8;
+    public const int KindCount = 10;
 
     public static int[] Kinds(params string[] rowsTopDown)
     {
@@ -146,13 +146,14 @@ internal sealed class MatchRig
     public readonly FakeStore Store = new();
     public readonly RecordingView View = new();
     public readonly MatchGame Game;
+    public readonly GameStart FirstStart;
     public float Elapsed;
 
     public MatchRig(string[] picture, params int[] refills)
     {
         Game = new MatchGame(BoardPicture.KindCount, new ScriptedDraws(BoardPicture.Kinds(picture), refills), Store, View,
             kind => new Vector2(20f, 2f * kind));
-        Game.Play();
+        FirstStart = Game.Play();
     }
 
     public Board Board => Game.Board;
