@@ -7,6 +7,7 @@ return which switch
     "draw" => DrawBenchmark.Run(),
     "physics" => PhysicsBenchmark.Run(),
     "claw" => ClawBenchmark.Run(),
+    "match" => MatchBenchmark.Run(),
     _ => Usage(),
 };
 

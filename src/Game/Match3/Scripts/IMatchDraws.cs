@@ -1,3 +1,5 @@
+using DavoZadevor.Engine;
+
 namespace Tovik.Match;
 
 /// <summary>Where the board's random kinds come from.</summary>
@@ -15,5 +17,5 @@ public sealed class ClockDraws : IMatchDraws
 {
     public int Kind(int kindCount) => Utils.GetRandom().Next(0, kindCount);
 
-    public Random Pass() => new(DavoZadevor.Engine.Clock.Now.Millisecond);
+    public Random Pass() => new(Clock.Now.Millisecond);
 }

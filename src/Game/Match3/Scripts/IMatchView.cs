@@ -27,6 +27,7 @@ public interface IMatchView
     /// <summary>A flight arrived at its counter; <paramref name="counted"/> is false when the counter was at 0.</summary>
     void TargetReduced(int kind, bool counted);
 
+    /// <summary>The booster is already taken off its counter and disarmed.</summary>
     void BoosterUsed(BoosterUse use);
 
     void HammerStruck();

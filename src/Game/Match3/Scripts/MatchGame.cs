@@ -19,6 +19,8 @@ public sealed class MatchGame
     private readonly Timeline timeline = new();
     private readonly MatchSet matches = new();
     private readonly TileSet scratch = new();
+    private readonly TileSet targetSide = new();
+    private readonly TileSet draggedSide = new();
     private readonly ReplayAdRule replayAd = new();
     private Board? board;
     private MatchTargets? targets;
@@ -135,8 +137,10 @@ public sealed class MatchGame
 
     private void EndSwap(SwapMove move)
     {
-        var targetSide = Board.GetLinkedMatch(move.Target);
-        var draggedSide = Board.GetLinkedMatch(move.Dragged);
+        targetSide.Clear();
+        draggedSide.Clear();
+        Board.GetLinkedMatch(move.Target, targetSide);
+        Board.GetLinkedMatch(move.Dragged, draggedSide);
         if (targetSide.Count < Constant.MinMatchCount && draggedSide.Count < Constant.MinMatchCount)
         {
             Board.Exchange(move.Dragged, move.Target);
@@ -163,9 +167,9 @@ public sealed class MatchGame
         BoosterArea.Collect(Board, tile, type, matches);
         var use = new BoosterUse(type, tile, matches.Tiles.ToArray());
         MatchAndMoveDown(BoosterArea.CountsTargets(type), BoosterArea.CascadeDelay(type));
+        Boosters.Spend();
         view.BoosterUsed(use);
         if (type == ItemType.Hammer) timeline.After(Timing.HammerDelay, view.HammerStruck);
-        Boosters.Spend();
     }
 
     private void MatchAndMoveDown(bool checkTarget, float delay)
