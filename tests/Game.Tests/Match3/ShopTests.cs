@@ -94,19 +94,26 @@ public sealed class SavedShopTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    [Fact]
-    public void APurchaseIsSavedUnderTheRecordsOwnCounterNames()
+    [Theory]
+    [InlineData(ItemType.Bomb, 5, 2, 2, 2)]
+    [InlineData(ItemType.Shuffle, 2, 5, 2, 2)]
+    [InlineData(ItemType.Lightning, 2, 2, 5, 2)]
+    [InlineData(ItemType.Hammer, 2, 2, 2, 5)]
+    public void APurchaseIsSavedUnderTheRecordsOwnCounterNames(ItemType type, int bomb, int shuffle, int lignting, int hammer)
     {
         var user = UserData.Load();
         user.coin = 700;
         var store = new SavedBoosterStore(user);
 
-        Assert.True(new ShopOffer(store, ItemType.Lightning).TryBuy());
+        Assert.True(new ShopOffer(store, type).TryBuy());
 
         var saved = UserData.Load();
-        Assert.Equal(100, saved.coin);
-        Assert.Equal(5, saved.matchData.lignting);
-        Assert.Equal([2, 2, 2], new[] { saved.matchData.bomb, saved.matchData.shuffle, saved.matchData.hammer });
+        Assert.Equal(700 - Constant.ItemPrices[type], saved.coin);
+        Assert.Equal([bomb, shuffle, lignting, hammer],
+            new[] { saved.matchData.bomb, saved.matchData.shuffle, saved.matchData.lignting, saved.matchData.hammer });
+        Assert.Equal(bomb, store.Amount(ItemType.Bomb));
+        Assert.Equal(lignting, store.Amount(ItemType.Lightning));
+        Assert.Equal(0, store.Amount(ItemType.None));
     }
 
     [Fact]

@@ -29,6 +29,22 @@ public sealed class SwapTests
     }
 
     [Fact]
+    public void WhenBothSidesGroupTheTargetsGroupComesFirstInTheMatchSet()
+    {
+        var rig = new MatchRig(BoardPicture.Corner(
+            "..AHH",
+            "AAH"));
+
+        rig.Swipe(2, 1, 2, 0);
+        rig.Seconds(Timing.Swap + Timing.CascadeStart + 0.05f);
+
+        var plan = Assert.Single(rig.View.Plans);
+        Assert.Equal([(2, 1), (3, 1), (4, 1), (2, 0), (1, 0), (0, 0)], plan.Matched.Select(t => (t.TileX, t.TileY)));
+        Assert.Equal(3, plan.Pops.Count);
+        Assert.Equal(3, plan.Flights.Count);
+    }
+
+    [Fact]
     public void ASwapThatGroupsNeitherSideGoesBackAndFreesTheBoardAfterBothMoves()
     {
         var rig = new MatchRig(OneSided);
