@@ -1,0 +1,51 @@
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Storage;
+
+namespace Tovik.Wool;
+
+/// <summary>
+/// The wool puzzle's stores: one save file per mode in the data directory, written atomically, and the
+/// tutorial's done flag in the preferences. A save that cannot be played is moved aside, never thrown.
+/// </summary>
+public static class WoolData
+{
+    public const string TutorialKey = "WoolTut";
+
+    public static string GetPath(PlayType type)
+    {
+        if (!Enum.IsDefined(type)) throw new ArgumentOutOfRangeException(nameof(type), type, "No such mode.");
+        return string.Format("{0}/wdat{1}", DataDirectory.Current, (int)type);
+    }
+
+    /// <summary>False, with the old file kept, when the file cannot be written.</summary>
+    public static bool Save(PlayType type, JWool record)
+    {
+        var saved = AtomicFile.TryWrite(GetPath(type), WoolSaveText.Write(record));
+        if (saved) Log.Info("saved!");
+        return saved;
+    }
+
+    /// <summary>The mode's saved game; null when there is none or it cannot be played, and then the file is kept aside.</summary>
+    public static JWool? Load(PlayType type)
+    {
+        var path = GetPath(type);
+        if (!AtomicFile.TryRead(path, out var text)) return null;
+        var record = WoolSaveText.TryRead(text, out var problem);
+        if (record is not null) return record;
+        Log.Warning($"Wool save {path} cannot be resumed ({problem}); starting a new game.");
+        AtomicFile.MoveAside(path);
+        return null;
+    }
+
+    public static bool HasData(PlayType type) => AtomicFile.Exists(GetPath(type));
+
+    public static void RemoveData(PlayType type) => AtomicFile.Delete(GetPath(type));
+
+    public static bool HasDoneTutorial() => Preferences.Default.GetInt(TutorialKey) == 1;
+
+    public static void SetDoneTutorial()
+    {
+        Preferences.Default.SetInt(TutorialKey, 1);
+        Preferences.Default.Save();
+    }
+}
