@@ -152,7 +152,7 @@ public sealed class WoolGame(Func<int, WoolBoard>? generateBoard = null)
     public void FinishLevelUp()
     {
         NewBoard();
-        Resume();
+        isPlaying = true;
     }
 
     /// <summary>A board without a move: Classic and Expert pay a life, never going below none.</summary>
@@ -167,7 +167,7 @@ public sealed class WoolGame(Func<int, WoolBoard>? generateBoard = null)
         if (playType == PlayType.Zen || totalLife > 0)
         {
             NewBoard();
-            Resume();
+            isPlaying = true;
             return NoMoveOutcome.NewBoard;
         }
         IsGameOver = true;
@@ -182,8 +182,6 @@ public sealed class WoolGame(Func<int, WoolBoard>? generateBoard = null)
         IsTutorialRunning = false;
         isPlaying = true;
     }
-
-    private void Resume() => isPlaying = !IsGameOver;
 
     private void NewBoard()
     {
