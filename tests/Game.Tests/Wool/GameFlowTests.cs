@@ -133,7 +133,7 @@ public sealed class GameFlowTests
     {
         using var fixture = new WoolFixture();
         var game = NewGame(PlayType.Zen);
-        game.LoadGame(new JWool { tiles = BoardRecord.Tiles(WoolBoards.Parse(WoolBoards.Plain, parkedBigTile: true)), level = 1, totalLife = 1, totalTileType = 7 });
+        game.LoadGame(WoolBoards.Parse(WoolBoards.Plain, parkedBigTile: true).ToRecord());
         game.board.selection.SetMainTile(game.board.At(2, 2));
         var slide = game.TryStartSlide(horizontal: false, positive: true)!;
         slide.Step();
@@ -152,7 +152,7 @@ public sealed class GameFlowTests
         using var fixture = new WoolFixture();
         var game = new WoolGame();
         game.SetPlayType(PlayType.Classic);
-        game.PlayTutorial(new JWool { tiles = BoardRecord.Tiles(WoolBoards.Parse(WoolBoards.Plain)), level = 1, totalLife = 1, totalTileType = 7 });
+        game.PlayTutorial(WoolBoards.Parse(WoolBoards.Plain).ToRecord());
 
         Assert.False(game.SaveGame());
         game.RequestPause();

@@ -15,15 +15,7 @@ public sealed class ResolutionTests
         var game = new WoolGame();
         game.SetPlayType(PlayType.Classic);
         game.PlayNew();
-        game.LoadGame(new JWool { tiles = BoardRecord.Tiles(WoolBoards.Parse(
-        [
-            "......",
-            "......",
-            ".7....",
-            "7.....",
-            ".7....",
-            "......",
-        ], parkedBigTile: true)), level = 1, totalLife = 1, totalTileType = 7 });
+        game.LoadGame(WoolBoards.Parse(WoolBoards.GroupOneCellRight, parkedBigTile: true).ToRecord());
         var board = game.board;
         var line = new[] { board.At(1, 1), board.At(0, 2), board.At(1, 3) };
         board.selection.SetMainTile(board.At(0, 2));
@@ -68,15 +60,7 @@ public sealed class ResolutionTests
     public void ABlockOfFiveKeepsItsLastNormalTileAsANewExplosive()
     {
         using var fixture = new WoolFixture();
-        var board = WoolBoards.Parse(
-        [
-            "......",
-            "......",
-            "..7...",
-            ".777..",
-            "..7...",
-            "......",
-        ]);
+        var board = WoolBoards.Parse(WoolBoards.Plus);
         var centre = board.At(2, 2);
 
         var resolution = Resolve(board);
@@ -94,15 +78,7 @@ public sealed class ResolutionTests
     public void ABlockOfFiveWhoseTilesAreAllExplosiveIsPassedOverAndTheResolutionGoesOn()
     {
         using var fixture = new WoolFixture();
-        var board = WoolBoards.Parse(
-        [
-            "......",
-            "......",
-            "..7...",
-            ".777..",
-            "..7...",
-            "......",
-        ]);
+        var board = WoolBoards.Parse(WoolBoards.Plus);
         var plus = board.allTiles.Where(t => t.color == WoolBoards.Wool).ToList();
         plus.ForEach(t => t.AddExplosive());
 
@@ -220,15 +196,7 @@ public sealed class ResolutionTests
     public void TheBigTileEntersOverFourRecycledTilesOfTwoColumns()
     {
         using var fixture = new WoolFixture();
-        var board = WoolBoards.Parse(
-        [
-            "......",
-            "......",
-            "......",
-            ".77...",
-            ".77...",
-            "......",
-        ], parkedBigTile: true);
+        var board = WoolBoards.Parse(WoolBoards.Square, parkedBigTile: true);
         var parked = board.outgameTiles[0];
 
         var resolution = Resolve(board, bigRate: 100);
@@ -249,16 +217,7 @@ public sealed class ResolutionTests
     public void WithNoParkedBigTileOrNoTwoStackedColumnsTheBigTileStaysOut()
     {
         using var fixture = new WoolFixture();
-        string[] square =
-        [
-            "......",
-            "......",
-            "......",
-            ".77...",
-            ".77...",
-            "......",
-        ];
-        var withoutBigTile = WoolBoards.Parse(square);
+        var withoutBigTile = WoolBoards.Parse(WoolBoards.Square);
         var singleRow = WoolBoards.Parse(
         [
             "......",

@@ -21,6 +21,14 @@ public sealed class SlideTests
         return SlideMove.TryStart(board, horizontal, positive)!;
     }
 
+    // A slide that found no group leaves every tile where it was and nothing picked.
+    private static void AssertEndedWhereItStarted(WoolBoard board, List<TilePos> before)
+    {
+        Assert.Equal(before, board.Positions());
+        Assert.Null(board.selection.mainTile);
+        Assert.False(board.isMoving);
+    }
+
     private static List<SlideStep> RunToEnd(SlideMove slide)
     {
         var steps = new List<SlideStep>();
@@ -44,9 +52,7 @@ public sealed class SlideTests
         Assert.Equal(12, steps.Count);
         Assert.Equal(6, steps.Count(s => s.playsMoveSound));
         Assert.Equal(SlideOutcome.Returned, slide.Outcome);
-        Assert.Equal(before, board.Positions());
-        Assert.Null(board.selection.mainTile);
-        Assert.False(board.isMoving);
+        AssertEndedWhereItStarted(board, before);
     }
 
     [Fact]
@@ -85,15 +91,7 @@ public sealed class SlideTests
     [Fact]
     public void ASlideStopsOnTheFirstCellThatMakesAGroupAndKeepsTheTilePicked()
     {
-        var board = WoolBoards.Parse(
-        [
-            "......",
-            "......",
-            ".7....",
-            "7.....",
-            ".7....",
-            "......",
-        ]);
+        var board = WoolBoards.Parse(WoolBoards.GroupOneCellRight);
         var moving = board.At(0, 2);
         var slide = Pick(board, moving, horizontal: true, positive: true);
 
@@ -129,9 +127,7 @@ public sealed class SlideTests
         Assert.Equal((0.5f, 0f), (back.dx, back.dy));
         Assert.True(slide.IsFinished);
         Assert.Equal(SlideOutcome.Locked, slide.Outcome);
-        Assert.Equal(before, board.Positions());
-        Assert.Null(board.selection.mainTile);
-        Assert.False(board.isMoving);
+        AssertEndedWhereItStarted(board, before);
     }
 
     [Fact]
@@ -165,7 +161,7 @@ public sealed class SlideTests
         Assert.True(second.playsBounceSound);
         Assert.Equal(-1f, second.dx);
         Assert.Equal(SlideOutcome.Returned, slide.Outcome);
-        Assert.Equal(before, board.Positions());
+        AssertEndedWhereItStarted(board, before);
     }
 
     [Fact]
@@ -194,8 +190,7 @@ public sealed class SlideTests
         Assert.Equal(9, seen.Max(p => p.Single(t => t.Y % 2 == 1).X));
         Assert.All(seen, positions => Assert.All(positions, p => Assert.InRange(p.X, 0, 10)));
         Assert.Contains(seen, positions => positions.Contains(new TilePos(0, 2)));
-        Assert.Equal(before, board.Positions());
-        Assert.Null(board.selection.mainTile);
+        AssertEndedWhereItStarted(board, before);
     }
 
     [Fact]

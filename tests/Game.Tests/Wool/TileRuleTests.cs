@@ -35,15 +35,7 @@ public sealed class TileRuleTests
     [Fact]
     public void TheBigTileLinksTheEightCellsAlongItsSidesAndItsNeighboursLinkIt()
     {
-        var board = WoolBoards.Parse(
-        [
-            "......",
-            "......",
-            "..BB..",
-            "..BB..",
-            "......",
-            "......",
-        ]);
+        var board = WoolBoards.Parse(WoolBoards.BigTileInTheMiddle);
         var big = board.bigTile!;
 
         Assert.Equal(new TilePos(5, 5), big.Pos);
@@ -98,15 +90,7 @@ public sealed class TileRuleTests
     [Fact]
     public void APointOnATilesEdgeBelongsToNoTile()
     {
-        var board = WoolBoards.Parse(
-        [
-            "......",
-            "......",
-            "..BB..",
-            "..BB..",
-            "......",
-            "......",
-        ]);
+        var board = WoolBoards.Parse(WoolBoards.BigTileInTheMiddle);
 
         Assert.Null(board.GetTile(1, 0));
         Assert.Null(board.GetTile(2, 3));

@@ -18,6 +18,50 @@ internal static class WoolBoards
 
     public static readonly string[] Plain = [.. Enumerable.Repeat("......", WoolBoard.Width)];
 
+    /// <summary>A plus of five wool tiles around cell (2, 2).</summary>
+    public static readonly string[] Plus =
+    [
+        "......",
+        "......",
+        "..7...",
+        ".777..",
+        "..7...",
+        "......",
+    ];
+
+    /// <summary>A 2 x 2 square of wool tiles over columns 1 and 2, rows 1 and 2.</summary>
+    public static readonly string[] Square =
+    [
+        "......",
+        "......",
+        "......",
+        ".77...",
+        ".77...",
+        "......",
+    ];
+
+    /// <summary>Cell (0, 2) makes a column of three once its row slides one cell right.</summary>
+    public static readonly string[] GroupOneCellRight =
+    [
+        "......",
+        "......",
+        ".7....",
+        "7.....",
+        ".7....",
+        "......",
+    ];
+
+    /// <summary>The big tile over columns 2 and 3, rows 2 and 3.</summary>
+    public static readonly string[] BigTileInTheMiddle =
+    [
+        "......",
+        "......",
+        "..BB..",
+        "..BB..",
+        "......",
+        "......",
+    ];
+
     public static int Background(int column, int row) => (column + 2 * row) % 7;
 
     public static WoolBoard Parse(string[] rowsTopFirst, int bigColor = Loner, bool parkedBigTile = false)
@@ -53,6 +97,10 @@ internal static class WoolBoards
         board.FindAllNeighbors();
         return board;
     }
+
+    /// <summary>A level-1 save of the board with one life and the usual colours.</summary>
+    public static JWool ToRecord(this WoolBoard board) =>
+        new() { tiles = BoardRecord.Tiles(board), level = 1, totalLife = 1, totalTileType = 7 };
 
     public static Tile At(this WoolBoard board, int column, int row) =>
         board.allTiles.Single(t => !t.IsBig && t.Pos == new TilePos(2 * column, 2 * row));

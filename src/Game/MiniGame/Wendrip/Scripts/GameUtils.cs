@@ -20,19 +20,26 @@ public static class GameUtils
     /// <summary>The origin's same-coloured neighbours, then the origin, then every tile linked to them by colour.</summary>
     public static List<Tile> CreateBlockFrom(Tile origin)
     {
-        var queue = new Queue<Tile>(origin.FindMatchNeighbors());
-        var block = new List<Tile>(queue) { origin };
+        var neighbors = origin.FindMatchNeighbors();
+        var block = new List<Tile>(neighbors) { origin };
+        SpreadByColor(neighbors, block);
+        return block;
+    }
+
+    /// <summary>Appends to <paramref name="reached"/> every tile linked to the seeds, link by link, through tiles of one colour.</summary>
+    public static void SpreadByColor(IEnumerable<Tile> seeds, List<Tile> reached)
+    {
+        var queue = new Queue<Tile>(seeds);
         while (queue.Count > 0)
         {
             var tile = queue.Dequeue();
             foreach (var neighbor in tile.neighbors)
             {
-                if (neighbor is null || neighbor.color != tile.color || block.Contains(neighbor)) continue;
-                block.Add(neighbor);
+                if (neighbor is null || neighbor.color != tile.color || reached.Contains(neighbor)) continue;
+                reached.Add(neighbor);
                 queue.Enqueue(neighbor);
             }
         }
-        return block;
     }
 
     /// <summary>Each block scores by its size, plus a bonus when it holds the big tile (which counts as one tile).</summary>

@@ -44,17 +44,7 @@ public sealed class MatchResolver(WoolBoard board, int totalTileType, int bigRat
         result.blocks = GameUtils.CreateBlocks(centres);
         result.blockScore = GameUtils.CalculateScore(result.blocks, board.bigTile);
 
-        var queue = new Queue<Tile>(centres);
-        while (queue.Count > 0)
-        {
-            var tile = queue.Dequeue();
-            foreach (var neighbor in tile.neighbors)
-            {
-                if (neighbor is null || neighbor.color != tile.color || Matched.Contains(neighbor)) continue;
-                Matched.Add(neighbor);
-                queue.Enqueue(neighbor);
-            }
-        }
+        GameUtils.SpreadByColor(centres, Matched);
     }
 
     // Explosives caught by a blast blow up in turn, until no new one is caught.
