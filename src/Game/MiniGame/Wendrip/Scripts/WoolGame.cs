@@ -6,12 +6,11 @@ namespace Tovik.Wool;
 /// The life of one wool game without the scene: modes, new and resumed games, the level table, lives, the
 /// level-up and no-move steps, game over and saving. The scene's routines call the steps and wait between them.
 /// </summary>
-public sealed class WoolGame(Func<int, WoolBoard>? generateBoard = null)
+public sealed class WoolGame
 {
     public const int DefaultTotalTileType = 7;
     public const int TicketsPerLevel = 3;
 
-    private readonly Func<int, WoolBoard> generateBoard = generateBoard ?? FreshBoard.Generate;
     private bool pausePending;
 
     public PlayType playType;
@@ -186,7 +185,7 @@ public sealed class WoolGame(Func<int, WoolBoard>? generateBoard = null)
     private void NewBoard()
     {
         ApplyConfig();
-        board = generateBoard(totalTileType);
+        board = FreshBoard.Generate(totalTileType);
     }
 
     private void ApplyConfig() =>
