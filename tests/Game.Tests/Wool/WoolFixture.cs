@@ -1,7 +1,6 @@
-using Tovik.Wool;
-
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Storage;
+using Tovik.Wool;
 
 namespace Tovik.Tests.Wool;
 
