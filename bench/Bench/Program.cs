@@ -13,6 +13,6 @@ return which switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw]");
+    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw|match]");
     return 2;
 }
