@@ -9,21 +9,27 @@ internal static class Boot
 {
     public const string LogFileName = "davozadevor.log";
 
-    public static void Prepare(Options options)
+    // Held for the whole run; the system releases it when the process ends.
+    private static InstanceLock? instanceLock;
+
+    /// <summary>False, with the one-line reason, when another game already runs on the data directory.</summary>
+    public static bool Prepare(Options options, out string? refusal)
     {
         if (options.DataDir != null) DataDirectory.Override = Path.GetFullPath(options.DataDir);
         var dataDir = DataDirectory.Current;
+        instanceLock = InstanceLock.TryAcquire(dataDir, out refusal);
+        if (instanceLock == null) return false;
         Log.OpenFile(Path.Combine(dataDir, LogFileName));
         Log.Info($"data directory {dataDir}");
+        AtomicFile.SweepTemporaries(dataDir);
         Preferences.Default = new Preferences(dataDir);
-        // A killed process (Ctrl+C, logout) still saves what the game holds in memory.
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => App.NotifyQuitting();
-        Console.CancelKeyPress += (_, _) => App.NotifyQuitting();
+        QuitSignals.Install();
         var services = ServiceSettings.Load(dataDir);
         // Nobody can close an ad overlay in a headless run.
         if (options.Headless) services = services with { Overlays = OverlayMode.AtOnce };
         ServiceRegistry.Install(services, dataDir);
         Tovik.GameLocalization.Initialize();
         Tovik.GameScenes.RegisterAll();
+        return true;
     }
 }

@@ -30,9 +30,10 @@ public sealed record Options
         for (var i = 0; i < args.Count; i++)
         {
             var a = args[i];
+            // A following option is no value: "--data-dir --headless" lacks its folder.
             string? Value()
             {
-                if (i + 1 < args.Count) return args[++i];
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
             switch (a)

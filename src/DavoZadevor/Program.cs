@@ -17,13 +17,27 @@ if (options.Help)
     return 0;
 }
 
-Boot.Prepare(options);
+if (!options.Headless && !DisplayProbe.IsAvailable(out var noDisplay))
+{
+    Console.Error.WriteLine($"DavoZadevor: cannot open a window: {noDisplay}; use --headless");
+    return 1;
+}
+if (options.Screenshot != null && ScreenshotTarget.Problem(options.Screenshot) is { } badShot)
+{
+    Console.Error.WriteLine($"DavoZadevor: {badShot}");
+    return 1;
+}
+if (!Boot.Prepare(options, out var refusal))
+{
+    Console.Error.WriteLine($"DavoZadevor: {refusal}");
+    return 1;
+}
 
 if (options.Headless)
 {
     var headless = new HeadlessHost(options.Width, options.Height);
     Scenes.LoadNow(Tovik.GameScenes.Hub);
-    if (options.Frames is { } count) headless.RunFrames(count);
+    if (options.Frames is { } count) for (var i = 0; i < count && !App.QuitRequested; i++) headless.RunFrames(1);
     else while (!App.QuitRequested) headless.RunFrames(60);
     App.NotifyQuitting();
     return 0;
@@ -39,5 +53,16 @@ using var window = new WindowHost(new WindowSettings
 Scenes.LoadNow(Tovik.GameScenes.Hub);
 if (options.Frames is { } frames) window.RunFrames(frames);
 else window.Run();
-if (options.Screenshot is { } path) window.SaveScreenshot(path);
+if (options.Screenshot is { } path)
+{
+    try
+    {
+        window.SaveScreenshot(path);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"DavoZadevor: cannot write the screenshot to {path}: {e.Message}");
+        return 1;
+    }
+}
 return 0;

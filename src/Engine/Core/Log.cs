@@ -1,10 +1,17 @@
 namespace DavoZadevor.Engine;
 
-/// <summary>Engine log: every line goes to stderr and, once the host sets one, to a log file.</summary>
+/// <summary>
+/// Engine log: every line goes to stderr and, once the host sets one, to a log file. The log never throws:
+/// a file that cannot be written (a full disk) is dropped and the lines go on to stderr only.
+/// </summary>
 public static class Log
 {
+    /// <summary>Past this size the file is renamed to "name.1" (replacing an older one) and a new file started.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private static readonly object Gate = new();
-    private static TextWriter? file;
+    private static FileStream? file;
+    private static string? filePath;
 
     private static List<string>? captured;
 
@@ -39,18 +46,9 @@ public static class Log
     {
         lock (Gate)
         {
-            file?.Dispose();
-            try
-            {
-                var dir = Path.GetDirectoryName(path);
-                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                file = null;
-                Console.Error.WriteLine($"[warning] cannot open log file {path}: {e.Message}");
-            }
+            Close();
+            filePath = path;
+            Open();
         }
     }
 
@@ -58,8 +56,8 @@ public static class Log
     {
         lock (Gate)
         {
-            file?.Dispose();
-            file = null;
+            Close();
+            filePath = null;
         }
     }
 
@@ -69,8 +67,76 @@ public static class Log
         lock (Gate)
         {
             captured?.Add(line);
-            if (!Quiet) Console.Error.WriteLine(line);
-            file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+            if (!Quiet) ToStderr(line);
+            if (file != null) ToFile($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}\n");
+        }
+    }
+
+    private static void ToFile(string line)
+    {
+        try
+        {
+            if (file!.CanSeek)
+            {
+                if (file.Length >= MaxFileBytes) Rotate();
+                if (file == null) return;
+                // Another writer may have added to the file since: always write at its end.
+                file.Seek(0, SeekOrigin.End);
+            }
+            file.Write(System.Text.Encoding.UTF8.GetBytes(line));
+            file.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Close();
+            ToStderr($"[warning] cannot write log file {filePath}: {e.Message}; logging to stderr only");
+        }
+    }
+
+    private static void Rotate()
+    {
+        Close();
+        File.Move(filePath!, filePath + ".1", overwrite: true);
+        Open();
+    }
+
+    private static void Open()
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(filePath);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            file = new FileStream(filePath!, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            file = null;
+            ToStderr($"[warning] cannot open log file {filePath}: {e.Message}");
+        }
+    }
+
+    private static void Close()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A flush that fails at close has nothing left to lose: the lines went to stderr too.
+        }
+        file = null;
+    }
+
+    private static void ToStderr(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // stderr closed or full: nowhere left to say it.
         }
     }
 }

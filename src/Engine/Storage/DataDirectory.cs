@@ -37,6 +37,8 @@ public static class DataDirectory
     internal static string Resolve(string? overridePath, OSPlatform platform, Func<string, string?> environment, string home)
     {
         if (!string.IsNullOrWhiteSpace(overridePath)) return Path.GetFullPath(overridePath);
+        // Without a home (HOME unset) the usual places would be relative to wherever the game was started.
+        if (!Path.IsPathRooted(home)) home = HomeFallback();
         if (platform == OSPlatform.Windows)
             return Path.Combine(NonEmpty(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"), FolderName);
         if (platform == OSPlatform.OSX)
@@ -47,6 +49,9 @@ public static class DataDirectory
         var dataHome = xdg is not null && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
         return Path.Combine(dataHome, FolderName);
     }
+
+    /// <summary>An absolute folder for a user without a home: the system's temporary folder, one per user.</summary>
+    internal static string HomeFallback() => Path.Combine(Path.GetTempPath(), $"{FolderName}-{Environment.UserName}");
 
     private static string? NonEmpty(string? value) => string.IsNullOrEmpty(value) ? null : value;
 

@@ -35,4 +35,17 @@ public static class JsonRecord
         }
         return record ?? throw new JsonRecordException($"Cannot read {typeof(T).Name}: the text is null.");
     }
+
+    /// <summary>
+    /// Reads what fits: a field (or list element, or nested field) that does not fit keeps its initialiser
+    /// (a bad list element is left out) and is described in <paramref name="problems"/>.
+    /// </summary>
+    /// <exception cref="JsonRecordException">The text is not JSON, or not an object.</exception>
+    public static T Salvage<T>(string json, out IReadOnlyList<string> problems)
+    {
+        var salvage = new RecordSalvage(Options);
+        var record = (T)salvage.Read(typeof(T), json);
+        problems = salvage.Problems;
+        return record;
+    }
 }

@@ -13,11 +13,16 @@ public sealed class Preferences
     // Each value is a boxed int, float or string.
     private readonly Dictionary<string, object> values;
 
-    /// <summary>Loads the store of a data directory; an unreadable file is moved aside and the store starts empty.</summary>
+    /// <summary>
+    /// Loads the store of a data directory. Entries that read well are kept; a file with bad entries is copied
+    /// aside first, one that is no preferences file at all is moved aside and the store starts empty. A file
+    /// that exists but cannot be read is left alone and never written by this store.
+    /// </summary>
     public Preferences(string directory)
     {
         FilePath = Path.Combine(directory, FileName);
-        values = Load(FilePath);
+        values = Load(FilePath, out var readable);
+        IsReadOnly = !readable;
     }
 
     /// <summary>The store the game uses; the host sets it at start-up.</summary>
@@ -28,6 +33,9 @@ public sealed class Preferences
     }
 
     public string FilePath { get; }
+
+    /// <summary>The file could not be read at load, so saving it would destroy what is in it: saves are refused.</summary>
+    public bool IsReadOnly { get; }
 
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
@@ -43,19 +51,29 @@ public sealed class Preferences
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>The keys in the order they were first set or read.</summary>
+    public IEnumerable<string> Keys => values.Keys;
+
     public void DeleteKey(string key) => values.Remove(key);
 
     public void DeleteAll() => values.Clear();
 
-    /// <summary>Writes the file atomically; false (and logged) when it cannot be written, the old file left as it was.</summary>
-    public bool Save() => AtomicFile.TryWrite(FilePath, PreferencesJson.Write(values));
+    /// <summary>Writes the file atomically; false when it cannot or may not be written, the old file left as it was.</summary>
+    public bool Save() => !IsReadOnly && AtomicFile.TryWrite(FilePath, PreferencesJson.Write(values));
 
-    private static Dictionary<string, object> Load(string path)
+    private static Dictionary<string, object> Load(string path, out bool readable)
     {
-        if (!AtomicFile.TryRead(path, out var text)) return new(StringComparer.Ordinal);
+        var read = AtomicFile.Read(path);
+        readable = read.Status != FileReadStatus.Unreadable;
+        if (!readable)
+            Log.Error($"Preferences file {path} exists but cannot be read; the game runs on defaults and will not write that file until the next start.");
+        if (read.Status != FileReadStatus.Read) return new(StringComparer.Ordinal);
         try
         {
-            return PreferencesJson.Read(text);
+            var values = PreferencesJson.Read(read.Text, out var problems);
+            foreach (var problem in problems) Log.Warning($"Preferences file {path}: {problem}; that entry is left out.");
+            if (problems.Count > 0 || read.InvalidUtf8) AtomicFile.CopyAside(path);
+            return values;
         }
         catch (FormatException e)
         {

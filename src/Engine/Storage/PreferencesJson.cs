@@ -48,8 +48,12 @@ internal static class PreferencesJson
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <exception cref="FormatException">The text is not a preferences file.</exception>
-    public static Dictionary<string, object> Read(string text)
+    /// <summary>
+    /// Every entry that reads well; each bad or repeated key is left out (a repeated key keeps its last readable value)
+    /// and described in <paramref name="problems"/>.
+    /// </summary>
+    /// <exception cref="FormatException">The text is not a preferences file at all.</exception>
+    public static Dictionary<string, object> Read(string text, out List<string> problems)
     {
         JsonDocument document;
         try
@@ -66,9 +70,21 @@ internal static class PreferencesJson
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException($"expected an object, found {root.ValueKind}");
 
+            problems = [];
             var values = new Dictionary<string, object>(StringComparer.Ordinal);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (var entry in root.EnumerateObject())
-                values[entry.Name] = ReadValue(entry.Name, entry.Value);
+            {
+                if (!seen.Add(entry.Name)) problems.Add($"preference '{entry.Name}' appears more than once; the last readable one is kept");
+                try
+                {
+                    values[entry.Name] = ReadValue(entry.Name, entry.Value);
+                }
+                catch (FormatException e)
+                {
+                    problems.Add(e.Message);
+                }
+            }
             return values;
         }
     }

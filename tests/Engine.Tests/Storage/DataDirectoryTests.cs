@@ -21,6 +21,17 @@ public sealed class DataDirectoryTests
     };
 
     [Theory]
+    [InlineData("")]
+    [InlineData("relative/home")]
+    public void WithoutAHomeTheFolderIsStillAbsolute(string home)
+    {
+        var path = DataDirectory.Resolve(null, OSPlatform.Linux, _ => null, home);
+
+        Assert.True(Path.IsPathRooted(path), path);
+        Assert.Equal(Path.Combine(DataDirectory.HomeFallback(), ".local", "share", "DavoZadevor"), path);
+    }
+
+    [Theory]
     [MemberData(nameof(Cases))]
     public void ResolvesThePlatformsUsualPlaceUnlessOverridden(string? overridePath, string platform, string? xdgDataHome, string? appData, string expected)
     {

@@ -148,4 +148,45 @@ public sealed class JsonRecordTests
     {
         Assert.Throws<JsonRecordException>(() => JsonRecord.Deserialize<Sample>(json));
     }
+
+    public static TheoryData<string, string, int> DamagedRecords => new()
+    {
+        // stored text, what the salvaged record writes back (only the keys that differ from the defaults), problems
+        { "{\"count\":\"three\",\"name\":\"Kim\"}", "{\"name\":\"Kim\"}", 1 },
+        { "{\"count\":1.5,\"time\":\"now\",\"tutorial\":false}", "{\"tutorial\":false}", 2 },
+        { "{\"items\":[{\"id\":1,\"amount\":2},{\"id\":\"x\",\"amount\":9},{\"id\":3,\"amount\":4}]}", "{\"items\":[{\"id\":1,\"amount\":2},{\"id\":3,\"amount\":4}]}", 2 },
+        { "{\"items\":5,\"count\":4}", "{\"count\":4}", 1 },
+        { "{\"levels\":[1,\"two\",3]}", "{\"levels\":[1,3]}", 2 },
+        { "{\"boosters\":{\"hammer\":\"lots\",\"bomb\":0}}", "{\"boosters\":{\"hammer\":2,\"bomb\":0}}", 1 },
+        { "{\"count\":1,\"count\":\"x\"}", "{\"count\":1}", 2 },
+        { "{\"count\":8,\"items\":null,\"extra\":[1]}", "{\"count\":8,\"items\":[]}", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRecords))]
+    public void SalvageKeepsEveryFieldThatReadsWell(string stored, string differences, int problemCount)
+    {
+        var record = JsonRecord.Salvage<Sample>(stored, out var problems);
+
+        var expected = Overlay(DefaultSampleJson, differences);
+        Assert.Equal(expected, JsonRecord.Serialize(record));
+        Assert.Equal(problemCount, problems.Count);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    public void SalvageReportsTextThatIsNoRecordAtAll(string json)
+    {
+        Assert.Throws<JsonRecordException>(() => JsonRecord.Salvage<Sample>(json, out _));
+    }
+
+    /// <summary>The default record's JSON with some of its keys replaced.</summary>
+    private static string Overlay(string json, string differences)
+    {
+        var node = System.Text.Json.Nodes.JsonNode.Parse(json)!.AsObject();
+        foreach (var (key, value) in System.Text.Json.Nodes.JsonNode.Parse(differences)!.AsObject()) node[key] = value?.DeepClone();
+        return node.ToJsonString();
+    }
 }

@@ -2,6 +2,7 @@ using DavoZadevor.Engine.Storage;
 
 namespace DavoZadevor.Engine.Tests.Storage;
 
+[Collection("Engine")]
 public sealed class PreferencesTests : IDisposable
 {
     private readonly TempDirectory dir = new();
@@ -67,12 +68,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{\"UserData\":{\"string\":\"unfinished")]
     [InlineData("")]
     [InlineData("[1,2]")]
-    [InlineData("{\"WoolTut\":1}")]
-    [InlineData("{\"WoolTut\":{\"int\":\"1\"}}")]
-    [InlineData("{\"WoolTut\":{\"int\":1.5}}")]
-    [InlineData("{\"WoolTut\":{\"bool\":true}}")]
-    [InlineData("{\"WoolTut\":{\"int\":1,\"float\":1}}")]
-    public void UnreadableFileIsKeptAsideAndDefaultsAreUsed(string content)
+    public void AFileThatIsNoPreferencesAtAllIsMovedAsideAndDefaultsAreUsed(string content)
     {
         File.WriteAllText(dir.File(Preferences.FileName), content);
 
@@ -88,6 +84,64 @@ public sealed class PreferencesTests : IDisposable
         Assert.True(prefs.Save());
         Assert.Equal(2, dir.FileNames().Length);
     }
+
+    /// <summary>Damaged files with one good entry, "coin" 12345, beside the damage.</summary>
+    public static TheoryData<string, byte[], int?> DamagedFiles => new()
+    {
+        // case, file bytes, the WoolTut value that survives (null: none)
+        { "text where a number belongs", Bytes("{\"coin\":{\"int\":12345},\"WoolTut\":{\"int\":\"7\"}}"), null },
+        { "a fraction as an int", Bytes("{\"WoolTut\":{\"int\":1.5},\"coin\":{\"int\":12345}}"), null },
+        { "an unknown type", Bytes("{\"coin\":{\"int\":12345},\"WoolTut\":{\"bool\":true}}"), null },
+        { "an untyped value", Bytes("{\"coin\":{\"int\":12345},\"WoolTut\":1}"), null },
+        { "two values", Bytes("{\"coin\":{\"int\":12345},\"WoolTut\":{\"int\":1,\"float\":1}}"), null },
+        { "a duplicate key", Bytes("{\"WoolTut\":{\"int\":1},\"coin\":{\"int\":12345},\"WoolTut\":{\"int\":2}}"), 2 },
+        { "a bad duplicate after a good one", Bytes("{\"WoolTut\":{\"int\":1},\"coin\":{\"int\":12345},\"WoolTut\":{\"int\":\"x\"}}"), 1 },
+        { "invalid UTF-8", [.. Bytes("{\"coin\":{\"int\":12345},\"WoolTut\":{\"int\":3},\"name\":{\"string\":\"a"), 0xff, .. Bytes("\"}}")], 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void EveryEntryThatReadsWellIsKeptAndTheDamagedFileIsBackedUp(string damage, byte[] content, int? woolTut)
+    {
+        var path = dir.File(Preferences.FileName);
+        File.WriteAllBytes(path, content);
+        Log.StartCapture();
+
+        var prefs = new Preferences(dir.Path);
+        var logged = Log.CapturedLines();
+        Log.StopCapture();
+
+        Assert.Equal(12345, prefs.GetInt("coin"));
+        Assert.Equal(woolTut, prefs.HasKey("WoolTut") ? prefs.GetInt("WoolTut") : null);
+        Assert.Contains(logged, line => line.StartsWith("[warning]", StringComparison.Ordinal));
+        var backup = Assert.Single(dir.FileNames(), name => name.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal));
+        Assert.Equal(content, File.ReadAllBytes(dir.File(backup)));
+        Assert.Equal(content, File.ReadAllBytes(path));
+
+        Assert.True(prefs.Save(), damage);
+        Assert.Equal(12345, new Preferences(dir.Path).GetInt("coin"));
+        Assert.Equal(content, File.ReadAllBytes(dir.File(backup)));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeReadIsNeverOverwritten()
+    {
+        var path = dir.File(Preferences.FileName);
+        File.WriteAllText(path, "{\"coin\":{\"int\":12345}}");
+        Preferences prefs;
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            prefs = new Preferences(dir.Path);
+
+        prefs.SetInt("coin", 500);
+
+        Assert.True(prefs.IsReadOnly);
+        Assert.Equal(500, prefs.GetInt("coin"));
+        Assert.False(prefs.Save());
+        Assert.Equal("{\"coin\":{\"int\":12345}}", File.ReadAllText(path));
+        Assert.Equal([Preferences.FileName], dir.FileNames());
+    }
+
+    private static byte[] Bytes(string text) => System.Text.Encoding.UTF8.GetBytes(text);
 
     [Fact]
     public void FailedSaveIsReportedNotThrownAndKeepsTheValuesForTheNextSave()

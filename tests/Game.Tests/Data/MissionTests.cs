@@ -77,6 +77,7 @@ public sealed class MissionTests
         var missions = DataManager.missionProgressData;
         var grab = new UserMission(2) { hasClaimed = true };   // grab 5 times
         missions.userMissions = [grab, new UserMission(1)];
+        missions.lastMissionTime = BeforeUtcMidnight.ToFileTimeUtc();
 
         for (var i = 0; i < 8; i++) missions.CheckMission(MissionType.Grab);
 
@@ -90,6 +91,7 @@ public sealed class MissionTests
         using var game = DataGame.Booted(BeforeUtcMidnight);
         var missions = DataManager.missionProgressData;
         missions.userMissions = [new UserMission(1), new UserMission(99)];
+        missions.lastMissionTime = BeforeUtcMidnight.ToFileTimeUtc();
 
         missions.CheckMission(MissionType.BuyDeco);
 

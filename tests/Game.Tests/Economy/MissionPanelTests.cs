@@ -150,11 +150,12 @@ public sealed class MissionPanelTests : IDisposable
     }
 
     [Theory]
-    // the missions turn over at the UTC midnight after they were made, not at the local one 18 hours later
+    // the missions turn over at the UTC midnight after they were made, not at the local one 18 hours later;
+    // past it the new day's missions count down to the next UTC midnight
     [InlineData(0.0, "1h0s")]
     [InlineData(0.75, "15m0s")]
-    [InlineData(1.5, "0h0m")]
-    [InlineData(17.0, "0h0m")]
+    [InlineData(1.5, "23h30m0s")]
+    [InlineData(17.0, "8h0s")]
     public void TheCountdownRunsToTheUtcDayChange(double hoursLater, string left)
     {
         Start(Day);

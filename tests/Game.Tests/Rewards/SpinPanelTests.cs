@@ -98,7 +98,6 @@ public sealed class SpinPanelTests : IDisposable
         panel.spinBtn.OnClick.Invoke();
         game.FinishAd();
         game.Host.RunSeconds(after);
-        var paidByPopup = EconomyGame.Open<ClaimItemPopup>().Count;
 
         panel.Owner.SetActive(false);
         game.Host.RunSeconds(1f);
@@ -106,8 +105,8 @@ public sealed class SpinPanelTests : IDisposable
         Assert.False(panel.IsPending);
         Assert.Equal(2, StoredSpins().spinCount);
         var gained = Balances().Zip(balances, (now, before) => now - before).ToArray();
-        if (paidByPopup == 0) Assert.Contains(SpinPanel.Rewards, reward => gained[(int)reward.Item] == reward.Amount && gained.Sum() == reward.Amount);
-        else Assert.Equal(0, gained.Sum());
+        // Paid once, by the claim popup as it opened or straight into the balance.
+        Assert.Contains(SpinPanel.Rewards, reward => gained[(int)reward.Item] == reward.Amount && gained.Sum() == reward.Amount);
     }
 
     [Fact]

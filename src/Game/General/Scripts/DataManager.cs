@@ -1,4 +1,5 @@
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Storage;
 
 namespace Tovik;
 
@@ -27,11 +28,22 @@ public static class DataManager
         App.Quitting += SaveAll;
     }
 
-    private static void SaveAll()
+    /// <summary>
+    /// Puts the three records' texts in the store without writing the file; the next save of any record then
+    /// writes them all in one file, so what was spent and what was won are stored together.
+    /// </summary>
+    public static void Stage()
     {
-        missionProgressData.Save();
-        spinProgressData.Save();
-        userData.Save();
+        missionProgressData.Stage();
+        spinProgressData.Stage();
+        userData.Stage();
+    }
+
+    /// <summary>The three records in one write.</summary>
+    public static void SaveAll()
+    {
+        Stage();
+        Preferences.Default.Save();
     }
 
     // A reset boots a fresh game: the next Load reads the store again.

@@ -16,11 +16,15 @@ public sealed class SpinProgressData
     public static SpinProgressData Load()
     {
         var data = PreferenceRecord.Load(key, () => new SpinProgressData());
-        data.nextSpinTime = FileTime.Sanitise(data.nextSpinTime);
+        data.spinCount = Math.Clamp(data.spinCount, 0, MaxSpin);
+        data.nextSpinTime = FileTime.Load(data.nextSpinTime, nameof(nextSpinTime));
         return data;
     }
 
     public void Save() => PreferenceRecord.Save(key, this);
+
+    /// <summary>Puts the record's text in the store; the next save of any record writes it.</summary>
+    public void Stage() => PreferenceRecord.Put(key, this);
 
     /// <summary>Refills the spins once they are used up and the refill time has passed; does not save.</summary>
     public void CheckSpin()
@@ -29,5 +33,5 @@ public sealed class SpinProgressData
     }
 
     /// <summary>The spins refill six hours from now; does not save.</summary>
-    public void CalcNextSpinTime() => nextSpinTime = Utils.ConvertTime(Clock.UtcNow.AddSeconds(RefillSeconds));
+    public void CalcNextSpinTime() => nextSpinTime = Utils.ConvertTime(FileTime.Add(Clock.UtcNow, TimeSpan.FromSeconds(RefillSeconds)));
 }

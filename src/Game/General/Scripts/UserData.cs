@@ -1,3 +1,4 @@
+using DavoZadevor.Engine;
 using DavoZadevor.Engine.Storage;
 
 namespace Tovik;
@@ -64,6 +65,9 @@ public sealed partial class UserData
     }
 
     public void Save() => PreferenceRecord.Save(key, this);
+
+    /// <summary>Puts the record's text in the store; the next save of any record writes it.</summary>
+    public void Stage() => PreferenceRecord.Put(key, this);
 
     public void AddCurrency(ItemId itemId, int value)
     {
@@ -164,10 +168,53 @@ public sealed partial class UserData
         pumoList = pumoList.Where(name => name is not null).Distinct(StringComparer.Ordinal).ToList();
         orders.RemoveAll(order => order is null);
         foreach (var order in orders) order.items.RemoveAll(item => item is null);
-        claimedBonusTime = FileTime.Sanitise(claimedBonusTime);
-        orderRefreshTime = FileTime.Sanitise(orderRefreshTime);
-        decoClaimedTime = FileTime.Sanitise(decoClaimedTime);
+        claimedBonusTime = FileTime.Load(claimedBonusTime, nameof(claimedBonusTime));
+        orderRefreshTime = FileTime.Load(orderRefreshTime, nameof(orderRefreshTime));
+        decoClaimedTime = FileTime.Load(decoClaimedTime, nameof(decoClaimedTime));
+        ClampCounts();
     }
+
+    // No balance, count or stock reads below 0, and the volumes stay in 0 to 1. The claw's countdowns
+    // (eggInClawTimer, decoClaimTimer, diamondClawCount) may go below 0 by design and are left as they are.
+    private void ClampCounts()
+    {
+        claimCount = NonNegative(claimCount, nameof(claimCount));
+        masterKeyCount = NonNegative(masterKeyCount, nameof(masterKeyCount));
+        clawMatchCount = NonNegative(clawMatchCount, nameof(clawMatchCount));
+        playCount = NonNegative(playCount, nameof(playCount));
+        sessionCount = NonNegative(sessionCount, nameof(sessionCount));
+        winCount = NonNegative(winCount, nameof(winCount));
+        shakeCount = NonNegative(shakeCount, nameof(shakeCount));
+        strengthCount = NonNegative(strengthCount, nameof(strengthCount));
+        coin = NonNegative(coin, nameof(coin));
+        diamond = NonNegative(diamond, nameof(diamond));
+        ticket = NonNegative(ticket, nameof(ticket));
+        eggCrackCount = NonNegative(eggCrackCount, nameof(eggCrackCount));
+        winStreak = NonNegative(winStreak, nameof(winStreak));
+        eggInClawCount = NonNegative(eggInClawCount, nameof(eggInClawCount));
+        eggInClawClaimCount = NonNegative(eggInClawClaimCount, nameof(eggInClawClaimCount));
+        crackEggSuccessTimer = NonNegative(crackEggSuccessTimer, nameof(crackEggSuccessTimer));
+        bonusDay = Math.Max(-1, bonusDay);
+        curDecoPartLv = Math.Max(1, curDecoPartLv);
+        sound = Volume(sound);
+        music = Volume(music);
+        foreach (var item in storage) item.amount = NonNegative(item.amount, nameof(storage));
+        matchData ??= new MatchData();
+        matchData.hammer = NonNegative(matchData.hammer, nameof(matchData.hammer));
+        matchData.bomb = NonNegative(matchData.bomb, nameof(matchData.bomb));
+        matchData.lignting = NonNegative(matchData.lignting, nameof(matchData.lignting));
+        matchData.shuffle = NonNegative(matchData.shuffle, nameof(matchData.shuffle));
+    }
+
+    private static int NonNegative(int value, string field)
+    {
+        if (value >= 0) return value;
+        Log.Warning($"Save record \"{key}\": {field} held {value}; it reads as 0.");
+        return 0;
+    }
+
+    // NaN falls back to full volume, the default.
+    private static float Volume(float value) => float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
 
     private static List<CollectionItem> MergeDuplicateIds(List<CollectionItem> items)
     {

@@ -283,8 +283,10 @@ public sealed class GameManager : Script, IClawRun
         {
             // The reward panel goes on to the next try, then back here through CheckRunEnd.
             hub?.ShowPlayUI(prize);
+            SaveClaims(claims);
             return;
         }
+        SaveClaims(claims);
         if (left)
         {
             if (hub != null) hub.ShowPlayUI(null);
@@ -296,6 +298,12 @@ public sealed class GameManager : Script, IClawRun
             hub?.gamePanel.SetActive(true);
         }
         CheckEnd();
+    }
+
+    // The counters the claims lowered (and the claim count the hub raised) are stored at once, not at the next save.
+    private static void SaveClaims(ClawPrize[] claims)
+    {
+        if (claims.Length > 0) DataManager.SaveAll();
     }
 
     private static void Count(ClawPrize claim)

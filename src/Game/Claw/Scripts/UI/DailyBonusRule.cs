@@ -16,9 +16,8 @@ public readonly record struct DailyBonusDay(bool IsDone, bool IsToday, bool IsLo
 /// <summary>The daily bonus's calendar rules: one day claimable per calendar day, strictly in order.</summary>
 public static class DailyBonusRule
 {
-    /// <summary>A later day of the year, or a later year (31 December to 1 January counts).</summary>
-    public static bool IsNewDay(DateTime claimed, DateTime now) =>
-        claimed.DayOfYear < now.DayOfYear || claimed.Year < now.Year;
+    /// <summary>A later calendar date (31 December to 1 January counts); a claim dated after today never makes one.</summary>
+    public static bool IsNewDay(DateTime claimed, DateTime now) => claimed.Date < now.Date;
 
     /// <summary>Day <paramref name="day"/> (0-based) when <paramref name="bonusDay"/> is the last claimed index (-1 before any).</summary>
     public static DailyBonusDay Of(int day, int bonusDay, bool newDay)

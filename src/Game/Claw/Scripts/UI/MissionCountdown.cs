@@ -4,7 +4,7 @@ namespace Tovik.Claw;
 public static class MissionCountdown
 {
     public static DateTime TurnOver(long lastMissionTime) =>
-        DateTime.SpecifyKind(DateTime.FromFileTimeUtc(FileTime.Sanitise(lastMissionTime)).Date.AddDays(1), DateTimeKind.Utc);
+        DateTime.SpecifyKind(FileTime.Add(DateTime.FromFileTimeUtc(FileTime.Sanitise(lastMissionTime)).Date, TimeSpan.FromDays(1)), DateTimeKind.Utc);
 
     /// <summary>Whole seconds from <paramref name="utcNow"/> to <paramref name="turnOver"/>; negative once it has passed.</summary>
     public static float SecondsLeft(DateTime turnOver, DateTime utcNow) => (float)Math.Floor((turnOver - utcNow).TotalSeconds);

@@ -45,6 +45,8 @@ public sealed class MissionElement : Script, IMissionRow
         rewardImg.Sprite = AssetHolder.Instance.GetItemSprite(data.reward.itemId);
         var typeId = data.GetTypeId();
         if (typeId < typeSprites.Length) typeImg.Sprite = typeSprites[typeId];
+        // The missions screen inits its rows again when the day turns while it is open.
+        button.Button.OnClick.RemoveListener(Claim);
         button.Button.OnClick.AddListener(Claim);
     }
 

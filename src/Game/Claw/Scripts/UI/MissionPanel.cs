@@ -48,6 +48,7 @@ public sealed class MissionPanel : InnerAnimPopup
 
     protected override void OnUpdate()
     {
+        if (isInit && DataManager.missionProgressData.IsDayOver(Clock.UtcNow)) Renew();
         var left = Utils.GetTimeLeft(MissionCountdown.SecondsLeft(endOfDate, Clock.UtcNow), false, true);
         timeTxt.Value = string.Format(CultureInfo.InvariantCulture, ResetFormat, left);
     }
@@ -79,7 +80,20 @@ public sealed class MissionPanel : InnerAnimPopup
             copy.Init(row, typeSprites, (itemId, amount, pos) => OnClaim(itemId, amount, pos, false));
             elements.Add(copy);
         }
-        SceneObject.Destroy(template.Owner);
+        // Kept hidden, not destroyed: a new day builds the rows again from it.
+        template.Owner.SetActive(false);
+    }
+
+    /// <summary>The UTC day turned while the screen is open: the new day's missions replace the old rows.</summary>
+    private void Renew()
+    {
+        DataManager.missionProgressData.CheckMissions();
+        foreach (var element in elements) SceneObject.Destroy(element.Owner);
+        elements.Clear();
+        Init();
+        foreach (var element in elements) element.Refresh();
+        endOfDate = MissionCountdown.TurnOver(DataManager.missionProgressData.lastMissionTime);
+        RefreshAndSort();
     }
 
     private void RefreshAndSort()

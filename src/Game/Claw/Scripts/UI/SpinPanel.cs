@@ -162,7 +162,7 @@ public sealed class SpinPanel : InnerAnimPopup
 
     /// <summary>
     /// Hands out the drawn segment's reward once: through the claim popup when the wheel was seen to stop, else
-    /// straight into the balance. Then one spin fewer, the countdown when none is left, and the save.
+    /// straight into the balance, in one save with the spin it spent (and the countdown when none is left).
     /// </summary>
     private void Pay(bool showClaim)
     {
@@ -177,15 +177,16 @@ public sealed class SpinPanel : InnerAnimPopup
         audioSource.Stop();
         var (item, amount) = rewards[resultIdx];
         resultIdx = -1;
-        if (showClaim) ClaimItemPopup.ShowView(item, amount, false);
-        else PayDirectly(item, amount);
         Spins.spinCount--;
         if (Spins.spinCount <= 0)
         {
             SetCountdown(true);
             Spins.CalcNextSpinTime();
         }
-        Spins.Save();
+        // The spent spin is written by the credit's save, so the two are never saved apart.
+        DataManager.Stage();
+        if (showClaim) ClaimItemPopup.ShowView(item, amount, false);
+        else PayDirectly(item, amount);
         UpdateSpinBtn();
         AudioManager.PlayGrab();
     }

@@ -7,8 +7,9 @@ using ViewUI;
 namespace Tovik.Claw;
 
 /// <summary>
-/// Hands out one currency reward: the claim button credits it, the ad button (when offered) credits it twice
-/// after a rewarded ad, and closing the popup credits it once. Whichever comes first is the only credit.
+/// Hands out one currency reward: it is credited as the popup is asked for, in the same save as whatever the
+/// caller spent for it; the ad button (when offered) doubles it after a rewarded ad; the claim button and the
+/// close take it as it is. Whichever comes first is the only claim.
 /// </summary>
 public sealed class ClaimItemPopup : SingleCloseFreeView
 {
@@ -39,6 +40,8 @@ public sealed class ClaimItemPopup : SingleCloseFreeView
         itemId = id;
         amount = itemAmount;
         canX2 = x2;
+        DataManager.Stage();
+        DataManager.userData.AddCurrency(id, itemAmount);
         ViewController.Instance?.LoadAndNoPushView(nameof(ClaimItemPopup));
     }
 
@@ -62,7 +65,7 @@ public sealed class ClaimItemPopup : SingleCloseFreeView
 
     protected override void OnUpdate() => glowTF.LocalRotation += GlowDegreesPerSecond * Time.UnscaledDeltaTime;
 
-    /// <summary>The reward was shown before the popup closed, so closing takes it once rather than losing it.</summary>
+    /// <summary>Closing takes the reward as it is, like the claim button.</summary>
     public override void Back()
     {
         if (!IsClosing) Claim(claimBtn.Transform, 1);

@@ -1,8 +1,9 @@
 namespace Tovik.Claw;
 
 /// <summary>
-/// One currency reward that is credited exactly once, by whichever path comes first: the claim button, the ad's
-/// doubled reward or the popup's close. Later paths credit nothing.
+/// One currency reward of a claim popup. The amount is credited when the popup is asked for (see
+/// <see cref="ClaimItemPopup.ShowView"/>), so quitting with the popup open keeps it; the popup's first
+/// claim (button, doubled ad reward or close) only adds what a multiplier earns beyond it. Later claims add nothing.
 /// </summary>
 public sealed class RewardClaim(ItemId itemId, int amount)
 {
@@ -12,14 +13,17 @@ public sealed class RewardClaim(ItemId itemId, int amount)
 
     public bool IsClaimed { get; private set; }
 
-    /// <summary>Credits <paramref name="multiplier"/> times the amount; false, crediting nothing, once claimed.</summary>
+    /// <summary>
+    /// Makes the reward <paramref name="multiplier"/> times the amount, crediting the part beyond the amount
+    /// already paid; false, crediting nothing, once claimed.
+    /// </summary>
     public bool TryClaim(int multiplier, UserData data, out int credited)
     {
         credited = 0;
         if (IsClaimed) return false;
         IsClaimed = true;
         credited = multiplier * Amount;
-        data.AddCurrency(ItemId, credited);
+        if (multiplier > 1) data.AddCurrency(ItemId, credited - Amount);
         return true;
     }
 }
