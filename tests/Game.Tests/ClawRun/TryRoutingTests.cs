@@ -43,6 +43,9 @@ public sealed class TryRoutingTests
         Assert.Equal(claims + (reward ? 1 : 0), RunGame.User.claimCount);
         var user = RunGame.User;
         Assert.Equal((5 - drop, 5 - drop, 5 - drop), (user.eggInClawTimer, user.decoClaimTimer, user.diamondClawCount));
+        // stored with the claim, not left for a later save
+        var stored = game.Reopened();
+        Assert.Equal((user.eggInClawTimer, user.decoClaimTimer, user.diamondClawCount, user.claimCount), (stored.eggInClawTimer, stored.decoClaimTimer, stored.diamondClawCount, stored.claimCount));
         Assert.False(RunGame.Shown(RunGame.Panels.clearPanel));
         Assert.False(RunGame.Shown(RunGame.Panels.losePanel));
     }

@@ -120,4 +120,22 @@ public sealed class DailyBonusTests : IDisposable
 
         Assert.Equal(interstitial, ServiceRegistry.Ads.Showing is InterstitialAd);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheClaimedDaysRewardIsStoredWithTheDayWhileItsPopupIsStillOpen(bool quit)
+    {
+        Start("2025-03-10 09:00");
+        var coins = EconomyGame.User.coin;
+        ShowPanel();
+
+        game.Tap(panel.elements[0].claimBtn);
+        Assert.Single(EconomyGame.Open<ClaimItemPopup>());
+        // quitting runs the quit save; a killed game runs nothing at all
+        if (quit) App.NotifyQuitting();
+
+        var stored = game.Reopened();
+        Assert.Equal((0, coins + 200), (stored.bonusDay, stored.coin));
+    }
 }

@@ -165,4 +165,21 @@ public sealed class MissionPanelTests : IDisposable
 
         Assert.Equal("Reset in <color=#ffffff>" + left + "</color>", panel.timeTxt.Value);
     }
+
+    [Fact]
+    public void TheNewDaysMissionsReplaceTheRowsWhenUtcMidnightPassesWhileTheScreenIsOpen()
+    {
+        Start(Day);
+        ShowPanel();
+        var count = DataManager.missionProgressData.missionCount;
+
+        game.Time.Advance(TimeSpan.FromHours(1.5));
+        game.Host.RunFrames(2);
+
+        var missions = DataManager.missionProgressData;
+        Assert.Equal(count + 1, missions.missionCount);
+        Assert.All(missions.userMissions, m => Assert.Equal((0, false), (m.progress, m.hasClaimed)));
+        Assert.Equal(missions.userMissions.Count - 1, RowOrder().Count);
+        Assert.Equal("Reset in <color=#ffffff>23h30m0s</color>", panel.timeTxt.Value);
+    }
 }

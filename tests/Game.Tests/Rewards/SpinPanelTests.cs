@@ -169,4 +169,22 @@ public sealed class SpinPanelTests : IDisposable
         var data = DataManager.userData;
         return [data.coin, data.diamond, data.ticket];
     }
+
+    [Fact]
+    public void TheSpentSpinAndItsRewardAreStoredTogetherBeforeThePopupIsClaimed()
+    {
+        Open();
+        var balances = Balances();
+
+        SpinOnce();
+        game.Host.RunFrames(1);
+        Assert.Single(EconomyGame.Open<ClaimItemPopup>());
+
+        var disk = new Preferences(Path.GetDirectoryName(Preferences.Default.FilePath)!);
+        var user = JsonRecord.Deserialize<UserData>(disk.GetString("UserData"));
+        int[] stored = [user.coin, user.diamond, user.ticket];
+        var gained = stored.Zip(balances, (now, before) => now - before).ToArray();
+        Assert.Equal(2, JsonRecord.Deserialize<SpinProgressData>(disk.GetString("SpinProgressData")).spinCount);
+        Assert.Contains(SpinPanel.Rewards, reward => gained[(int)reward.Item] == reward.Amount && gained.Sum() == reward.Amount);
+    }
 }
