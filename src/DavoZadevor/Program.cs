@@ -17,14 +17,14 @@ if (options.Help)
     return 0;
 }
 
-if (!options.Headless && !DisplayProbe.IsAvailable(out var noDisplay))
-{
-    Console.Error.WriteLine($"DavoZadevor: cannot open a window: {noDisplay}; use --headless");
-    return 1;
-}
 if (options.Screenshot != null && ScreenshotTarget.Problem(options.Screenshot) is { } badShot)
 {
     Console.Error.WriteLine($"DavoZadevor: {badShot}");
+    return 1;
+}
+if (!options.Headless && !DisplayProbe.IsAvailable(out var noDisplay))
+{
+    Console.Error.WriteLine($"DavoZadevor: cannot open a window: {noDisplay}; use --headless");
     return 1;
 }
 if (!Boot.Prepare(options, out var refusal))
