@@ -8,11 +8,12 @@ return which switch
     "physics" => PhysicsBenchmark.Run(),
     "claw" => ClawBenchmark.Run(),
     "match" => MatchBenchmark.Run(),
+    "saves" => SaveBenchmark.Run(),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw|match]");
+    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw|match|saves]");
     return 2;
 }
