@@ -1,3 +1,5 @@
+using DavoZadevor.Engine.Storage;
+
 namespace DavoZadevor.Engine;
 
 /// <summary>
@@ -76,13 +78,10 @@ public static class Log
     {
         try
         {
-            if (file!.CanSeek)
-            {
-                if (file.Length >= MaxFileBytes) Rotate();
-                if (file == null) return;
-                // Another writer may have added to the file since: always write at its end.
-                file.Seek(0, SeekOrigin.End);
-            }
+            if (file!.CanSeek && file.Length >= MaxFileBytes) Rotate();
+            if (file == null) return;
+            // Another writer may have added to the file since: always write at its end.
+            if (file.CanSeek) file.Seek(0, SeekOrigin.End);
             file.Write(System.Text.Encoding.UTF8.GetBytes(line));
             file.Flush();
         }
@@ -96,7 +95,7 @@ public static class Log
     private static void Rotate()
     {
         Close();
-        File.Move(filePath!, filePath + ".1", overwrite: true);
+        FileRotation.RotateIfOver(filePath!, MaxFileBytes);
         Open();
     }
 

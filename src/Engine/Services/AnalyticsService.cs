@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
+using DavoZadevor.Engine.Storage;
 
 namespace DavoZadevor.Engine.Services;
 
@@ -38,6 +39,7 @@ public sealed class AnalyticsService
         if (filePath == null) return;
         try
         {
+            FileRotation.RotateIfOver(filePath, Log.MaxFileBytes);
             File.AppendAllText(filePath, Line(e, Clock.UtcNow) + "\n");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
