@@ -35,6 +35,7 @@ internal static class SaveBenchmark
             Preferences.Default.Save();
             first.Stop();
 
+            // Written before returning, as a save does without a background writer.
             var text = new double[Saves];
             var write = new double[Saves];
             for (var i = 0; i < Saves; i++)
@@ -49,6 +50,20 @@ internal static class SaveBenchmark
             }
             var bytes = new FileInfo(Path.Combine(folder, Preferences.FileName)).Length;
 
+            // The same saves as the game makes them, the file written on a background thread.
+            var background = new Preferences(folder) { WritesInBackground = true };
+            Preferences.Default = background;
+            var handOff = new double[Saves];
+            for (var i = 0; i < Saves; i++)
+            {
+                DataManager.userData.coin++;
+                var watch = Stopwatch.StartNew();
+                DataManager.SaveAll();
+                handOff[i] = watch.Elapsed.TotalMilliseconds;
+            }
+            background.Flush();
+            var handOffs = handOff.Order().ToArray();
+
             // A reset forgets the records, so the next load reads the file again.
             GameLoop.Reset();
             var load = Stopwatch.StartNew();
@@ -62,6 +77,7 @@ internal static class SaveBenchmark
             Console.WriteLine($"  later saves: median {totals[Saves / 2]:F3} ms, 95th {totals[Saves * 95 / 100]:F3} ms, max {totals[^1]:F3} ms");
             Console.WriteLine($"    JSON text {Median(text):F3} ms, file write with fsync {Median(write):F3} ms (median)");
             Console.WriteLine($"  saves over a {FrameMs:F1} ms frame: {totals.Count(t => t > FrameMs)} of {Saves}");
+            Console.WriteLine($"  written in the background: main thread median {handOffs[Saves / 2]:F3} ms, 95th {handOffs[Saves * 95 / 100]:F3} ms, max {handOffs[^1]:F3} ms");
             Console.WriteLine($"  load of the saved file (salvaging reader): {load.Elapsed.TotalMilliseconds:F2} ms");
             return 0;
         }

@@ -22,7 +22,7 @@ internal static class Boot
         Log.OpenFile(Path.Combine(dataDir, LogFileName));
         Log.Info($"data directory {dataDir}");
         AtomicFile.SweepTemporaries(dataDir);
-        Preferences.Default = new Preferences(dataDir);
+        Preferences.Default = new Preferences(dataDir) { WritesInBackground = true };
         QuitSignals.Install();
         var services = ServiceSettings.Load(dataDir);
         // Nobody can close an ad overlay in a headless run.

@@ -12,6 +12,7 @@ public sealed class Preferences
 
     // Each value is a boxed int, float or string.
     private readonly Dictionary<string, object> values;
+    private BackgroundWriter? writer;
 
     /// <summary>
     /// Loads the store of a data directory. Entries that read well are kept; a file with bad entries is copied
@@ -58,8 +59,35 @@ public sealed class Preferences
 
     public void DeleteAll() => values.Clear();
 
-    /// <summary>Writes the file atomically; false when it cannot or may not be written, the old file left as it was.</summary>
-    public bool Save() => !IsReadOnly && AtomicFile.TryWrite(FilePath, PreferencesJson.Write(values));
+    /// <summary>
+    /// Lets <see cref="SaveSoon"/> write on a background thread, so the disk's flush never holds up a frame.
+    /// Off by default: every save then writes before it returns.
+    /// </summary>
+    public bool WritesInBackground { get; init; }
+
+    /// <summary>Writes the file atomically now; false when it cannot or may not be written, the old file left as it was.</summary>
+    public bool Save()
+    {
+        if (IsReadOnly) return false;
+        writer?.Flush();
+        return AtomicFile.TryWrite(FilePath, PreferencesJson.Write(values));
+    }
+
+    /// <summary>
+    /// Takes the values as they are now and writes them atomically, off the caller's thread when
+    /// <see cref="WritesInBackground"/> is set (a newer save replaces one still waiting); false when the file may not be written.
+    /// </summary>
+    public bool SaveSoon()
+    {
+        if (!WritesInBackground) return Save();
+        if (IsReadOnly) return false;
+        writer ??= new BackgroundWriter(FilePath);
+        writer.Post(PreferencesJson.Write(values));
+        return true;
+    }
+
+    /// <summary>Returns once every save made so far is on disk.</summary>
+    public void Flush() => writer?.Flush();
 
     private static Dictionary<string, object> Load(string path, out bool readable)
     {

@@ -156,4 +156,25 @@ public sealed class PreferencesTests : IDisposable
         Assert.True(prefs.Save());
         Assert.Equal(500, new Preferences(dir.Path).GetInt("coin"));
     }
+
+    [Fact]
+    public void SavesInTheBackgroundLandInOrderAndANowSaveComesLast()
+    {
+        var prefs = new Preferences(dir.Path) { WritesInBackground = true };
+        for (var coin = 1; coin <= 50; coin++)
+        {
+            prefs.SetInt("coin", coin);
+            Assert.True(prefs.SaveSoon());
+        }
+        prefs.Flush();
+        Assert.Equal(50, new Preferences(dir.Path).GetInt("coin"));
+
+        prefs.SetInt("coin", 51);
+        prefs.SaveSoon();
+        prefs.SetInt("coin", 52);
+        Assert.True(prefs.Save());
+
+        Assert.Equal(52, new Preferences(dir.Path).GetInt("coin"));
+        Assert.Equal([Preferences.FileName], dir.FileNames());
+    }
 }

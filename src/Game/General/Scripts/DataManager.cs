@@ -25,7 +25,7 @@ public static class DataManager
         missionProgressData = MissionProgressData.Load();
         spinProgressData = SpinProgressData.Load();
         userData = UserData.Load();
-        App.Quitting += SaveAll;
+        App.Quitting += SaveAllNow;
     }
 
     /// <summary>
@@ -43,6 +43,13 @@ public static class DataManager
     public static void SaveAll()
     {
         Stage();
+        Preferences.Default.SaveSoon();
+    }
+
+    // The last save of the process is on disk before the program goes on to exit.
+    private static void SaveAllNow()
+    {
+        Stage();
         Preferences.Default.Save();
     }
 
@@ -50,7 +57,7 @@ public static class DataManager
     private static void Forget()
     {
         isLoaded = false;
-        App.Quitting -= SaveAll;
+        App.Quitting -= SaveAllNow;
         missionProgressData = null!;
         spinProgressData = null!;
         userData = null!;

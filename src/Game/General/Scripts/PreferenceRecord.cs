@@ -41,11 +41,11 @@ internal static class PreferenceRecord
         }
     }
 
-    /// <summary>Writes the record and flushes the store, so a saved balance survives a crash.</summary>
+    /// <summary>Writes the record and the rest of the store, so a saved balance survives a crash.</summary>
     public static void Save<T>(string key, T record)
     {
         Put(key, record);
-        Preferences.Default.Save();
+        Preferences.Default.SaveSoon();
     }
 
     /// <summary>Puts the record's text in the store without writing the file; the next save of any record writes it.</summary>
