@@ -201,6 +201,23 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void ASaveThatCannotBeReadIsNeitherOverwrittenNorDeleted()
+    {
+        using var fixture = new WoolFixture();
+        var path = WoolData.GetPath(PlayType.Classic);
+        var stored = WoolSaveText.Write(InPlayRecord());
+        File.WriteAllText(path, stored);
+
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.Null(WoolData.Load(PlayType.Classic));
+
+        Assert.False(WoolData.Save(PlayType.Classic, ParkedRecord()));
+        WoolData.RemoveData(PlayType.Classic);
+        Assert.Equal(stored, File.ReadAllText(path));
+        Assert.True(WoolData.Save(PlayType.Zen, ParkedRecord()));
+    }
+
+    [Fact]
     public void WithoutASaveResumingStartsANewGame()
     {
         using var fixture = new WoolFixture();

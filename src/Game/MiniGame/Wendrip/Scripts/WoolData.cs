@@ -11,6 +11,11 @@ public static class WoolData
 {
     public const string TutorialKey = "WoolTut";
 
+    // Saves that exist but could not be read this run: writing or deleting them would lose a game never seen.
+    private static readonly HashSet<string> Unreadable = [];
+
+    static WoolData() => GameLoop.Resetting += Unreadable.Clear;
+
     public static string GetPath(PlayType type)
     {
         if (!Enum.IsDefined(type)) throw new ArgumentOutOfRangeException(nameof(type), type, "No such mode.");
@@ -20,7 +25,13 @@ public static class WoolData
     /// <summary>False, with the old file kept, when the file cannot be written.</summary>
     public static bool Save(PlayType type, JWool record)
     {
-        var saved = AtomicFile.TryWrite(GetPath(type), WoolSaveText.Write(record));
+        var path = GetPath(type);
+        if (Unreadable.Contains(path))
+        {
+            Log.Warning($"Wool save {path} could not be read this run; it is kept as it is and not overwritten.");
+            return false;
+        }
+        var saved = AtomicFile.TryWrite(path, WoolSaveText.Write(record));
         if (saved) Log.Info("saved!");
         return saved;
     }
@@ -29,8 +40,10 @@ public static class WoolData
     public static JWool? Load(PlayType type)
     {
         var path = GetPath(type);
-        if (!AtomicFile.TryRead(path, out var text)) return null;
-        var record = WoolSaveText.TryRead(text, out var problem);
+        var read = AtomicFile.Read(path);
+        if (read.Status == FileReadStatus.Unreadable) Unreadable.Add(path);
+        if (read.Status != FileReadStatus.Read) return null;
+        var record = WoolSaveText.TryRead(read.Text, out var problem);
         if (record is not null) return record;
         Log.Warning($"Wool save {path} cannot be resumed ({problem}); starting a new game.");
         AtomicFile.MoveAside(path);
@@ -39,7 +52,11 @@ public static class WoolData
 
     public static bool HasData(PlayType type) => AtomicFile.Exists(GetPath(type));
 
-    public static void RemoveData(PlayType type) => AtomicFile.Delete(GetPath(type));
+    public static void RemoveData(PlayType type)
+    {
+        var path = GetPath(type);
+        if (!Unreadable.Contains(path)) AtomicFile.Delete(path);
+    }
 
     public static bool HasDoneTutorial() => Preferences.Default.GetInt(TutorialKey) == 1;
 
