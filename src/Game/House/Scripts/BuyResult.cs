@@ -1,0 +1,9 @@
+namespace Tovik.House;
+
+public enum BuyResult
+{
+    Bought,
+    NoSelection,
+    NotEnoughCoins,
+    AlreadyOwned,
+}
