@@ -19,7 +19,7 @@ internal sealed class FakeHouseStore : IHouseStore
 
     public long ClaimedTime { get; set; }
 
-    public List<(int PartLevel, int[] Completed, int[] Bought)> Saves { get; } = [];
+    public List<(int PartLevel, int[] Completed, int[] Bought, int ClaimTimer)> Saves { get; } = [];
 
     public void SpendCoin(int amount) => Coin -= amount;
 
@@ -29,7 +29,7 @@ internal sealed class FakeHouseStore : IHouseStore
         Save();
     }
 
-    public void Save() => Saves.Add((PartLevel, [.. Completed], [.. Bought]));
+    public void Save() => Saves.Add((PartLevel, [.. Completed], [.. Bought], ClaimTimer));
 }
 
 /// <summary>A small house away from the origin, a fixed clock and the model over a fake record.</summary>
