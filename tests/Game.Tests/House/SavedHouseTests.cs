@@ -66,6 +66,7 @@ public sealed class SavedHouseTests : IDisposable
         }.Save();
         var catalogue = HouseFixture.House(3, 2);
         var house = new HouseDecorations(catalogue, new SavedHouseStore(Reopened()));
+        Assert.Equal([1], house.InState(DecoState.Idle).Select(piece => piece.Id));
 
         Assert.Equal(BuyResult.AlreadyOwned, house.Buy(catalogue.Find(2)!));
         Assert.True(house.Place(catalogue.Find(1)!).OpensPartLevel);
