@@ -9,6 +9,7 @@ namespace Tovik.Claw;
 /// <summary>
 /// A balance counter for coins, diamonds or tickets with a + button to the shop. Ticket counters follow every
 /// ticket change; the coin and diamond counters marked as instances are the ones code refreshes after a change.
+/// Every counter also catches up with the balance at the end of a frame, so a credit made by any panel shows at once.
 /// </summary>
 public sealed class CurrencyPanel : Script
 {
@@ -39,6 +40,9 @@ public sealed class CurrencyPanel : Script
     internal bool isInstance;
 
     private UserData? subscribed;
+    private int shown;
+    // While coins fly in, the number stays behind on purpose and counts up when they land.
+    private bool receiving;
 
     public bool IsActive { get; private set; }
 
@@ -72,7 +76,19 @@ public sealed class CurrencyPanel : Script
         if (DiamondInstance == this) DiamondInstance = null;
     }
 
-    public void Refresh() => coinTxt.Value = Balance().ToString(CultureInfo.InvariantCulture);
+    protected override void OnLateUpdate()
+    {
+        if (!receiving && shown != Balance()) Refresh();
+    }
+
+    // A volley cut short must not leave the counter behind for good.
+    protected override void OnDisable() => receiving = false;
+
+    public void Refresh()
+    {
+        shown = Balance();
+        coinTxt.Value = shown.ToString(CultureInfo.InvariantCulture);
+    }
 
     public void Show()
     {
@@ -87,6 +103,7 @@ public sealed class CurrencyPanel : Script
     {
         var from = DataManager.userData.coin;
         var target = iconTf.Position;
+        receiving = coinFx != null && amount > 0;
         for (var i = 0; i < amount; i++)
         {
             if (coinFx == null) break;
@@ -116,7 +133,11 @@ public sealed class CurrencyPanel : Script
                 coinTxt.Value = ((int)v).ToString(CultureInfo.InvariantCulture);
             }, DataManager.userData.coin, CountTime)
             .SetTarget(coinTxt)
-            .OnComplete(Refresh);
+            .OnComplete(() =>
+            {
+                receiving = false;
+                Refresh();
+            });
     }
 
     private int Balance()
