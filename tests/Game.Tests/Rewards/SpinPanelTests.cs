@@ -137,8 +137,9 @@ public sealed class SpinPanelTests : IDisposable
 
     [Theory]
     [InlineData(-1, "3/3", true)]
+    [InlineData(0, "3/3", true)]
     [InlineData(1, "0/3", false)]
-    public void OpeningThePanelRefillsOnlyOnceTheTimeHasPassed(int hoursFromNow, string shownFirst, bool adIcon)
+    public void OpeningThePanelRefillsOnlyOnceTheTimeHasCome(int hoursFromNow, string shownFirst, bool adIcon)
     {
         Spins.spinCount = 0;
         Spins.nextSpinTime = Now.AddHours(hoursFromNow).ToFileTimeUtc();
@@ -146,6 +147,23 @@ public sealed class SpinPanelTests : IDisposable
         panel.Show();
         Assert.Equal(shownFirst, panel.spinTxt.Value);
         Assert.Equal(adIcon, panel.adsIcon.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void AnOpenCountdownRefillsAtTheRefillTime(int secondsFromRefill, bool refilled)
+    {
+        Spins.spinCount = 0;
+        Spins.nextSpinTime = Now.AddMinutes(1).ToFileTimeUtc();
+        Open();
+
+        game.Time.Advance(TimeSpan.FromMinutes(1) + TimeSpan.FromSeconds(secondsFromRefill));
+        game.Host.RunFrames(2);
+
+        Assert.Equal(refilled ? 3 : 0, Spins.spinCount);
+        Assert.Equal(refilled, panel.adsIcon.ActiveSelf);
+        Assert.Equal(refilled ? "3/3" : Utils.GetTimeLeft(1, false, true), panel.spinTxt.Value);
     }
 
     [Fact]

@@ -26,10 +26,10 @@ public sealed class SpinProgressData
     /// <summary>Puts the record's text in the store; the next save of any record writes it.</summary>
     public void Stage() => PreferenceRecord.Put(key, this);
 
-    /// <summary>Refills the spins once they are used up and the refill time has passed; does not save.</summary>
+    /// <summary>Refills the spins once they are used up and the refill time has come; does not save.</summary>
     public void CheckSpin()
     {
-        if (spinCount <= 0 && Clock.Now > Utils.ConvertTime(nextSpinTime)) spinCount = MaxSpin;
+        if (spinCount <= 0 && Clock.Now >= Utils.ConvertTime(nextSpinTime)) spinCount = MaxSpin;
     }
 
     /// <summary>The spins refill six hours from now; does not save.</summary>

@@ -216,7 +216,6 @@ public sealed class SpinPanel : InnerAnimPopup
         var secondsLeft = (Utils.ConvertTime(Spins.nextSpinTime) - Clock.Now).TotalSeconds;
         spinTxt.Value = Utils.GetTimeLeft((int)secondsLeft, false, true);
         if (secondsLeft > 0) return;
-        // The refill needs the clock strictly past the refill time; until then the countdown stays at zero.
         Spins.CheckSpin();
         if (Spins.spinCount <= 0) return;
         SetCountdown(false);
