@@ -33,6 +33,17 @@ public sealed class LocalizationTests
     }
 
     [Theory]
+    [InlineData(null, "x")]
+    [InlineData("DavoZadevor", "Zanahoria")]
+    public void TheHelperLooksInTheLocalizationTableUnlessTold(string? table, string expected)
+    {
+        LocalizeHelper.ChangeLocale("es-MX");
+
+        Assert.Equal("es-MX", LocalizeHelper.GetSelectedLocale());
+        Assert.Equal(expected, table is null ? LocalizeHelper.GetText("CARROT", "x") : LocalizeHelper.GetText("CARROT", "x", table));
+    }
+
+    [Theory]
     [InlineData("de-DE")]
     [InlineData("vi-vn")]
     [InlineData("")]
