@@ -3,7 +3,7 @@ using static Raylib_cs.Raylib;
 
 namespace DavoZadevor.Engine.Raylib;
 
-/// <summary>Loads a system TrueType font with exactly the glyphs the game's texts use. Needs an open window.</summary>
+/// <summary>Loads a system TrueType font with the glyphs the game's texts use and the coverage asked for. Needs an open window.</summary>
 public static class FontLoader
 {
     /// <summary>Glyph height in the atlas; text is drawn from it scaled down, through mipmaps.</summary>
@@ -11,9 +11,12 @@ public static class FontLoader
     private const int MissingShownInWarning = 12;
 
     /// <param name="texts">Every string-table and fixed text the game draws with this font.</param>
-    public static LoadedFont Load(IEnumerable<string> texts, bool bold = false)
+    /// <param name="coverage">Characters the atlas holds too when the font has them, unlisted when it has not.</param>
+    public static LoadedFont Load(IEnumerable<string> texts, bool bold = false, string coverage = "")
     {
-        var codePoints = FontCodePoints.For(texts);
+        var drawn = texts.ToList();
+        var required = FontCodePoints.For(drawn);
+        var codePoints = FontCodePoints.For([.. drawn, coverage]);
         var candidates = FontCandidates.For(FontCandidates.Current, bold, Environment.GetFolderPath(Environment.SpecialFolder.Fonts));
         var path = FontCandidates.FindFirst(candidates, File.Exists);
         if (path is null)
@@ -30,7 +33,7 @@ public static class FontLoader
         GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         var loaded = new LoadedFont(font, path, DrawableCodePoints(font));
-        WarnAboutMissing(loaded, codePoints);
+        WarnAboutMissing(loaded, required);
         return loaded;
     }
 

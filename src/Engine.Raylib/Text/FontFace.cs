@@ -6,7 +6,7 @@ namespace DavoZadevor.Engine.Raylib;
 
 /// <summary>
 /// The loaded font's glyph atlas, looked up by code point: advances for layout and textured quads for drawing.
-/// A character the font lacks draws as '?'.
+/// A character the font lacks draws as a box, never as a character that could pass for typed text.
 /// </summary>
 internal sealed unsafe class FontFace : IFontMetrics
 {
@@ -25,7 +25,7 @@ internal sealed unsafe class FontFace : IFontMetrics
             var codePoint = font.Glyphs[i].Value;
             if (loaded.Contains(codePoint)) indexOf.TryAdd(codePoint, i);
         }
-        fallback = indexOf.GetValueOrDefault('?', 0);
+        fallback = indexOf.GetValueOrDefault(FontTexts.MissingGlyph, -1);
     }
 
     public uint TextureId => font.Texture.Id;
@@ -33,6 +33,7 @@ internal sealed unsafe class FontFace : IFontMetrics
     public float Advance(int codePoint, float size)
     {
         var i = IndexOf(codePoint);
+        if (i < 0) return size / 2f;
         var advance = font.Glyphs[i].AdvanceX;
         return (advance != 0 ? advance : font.Recs[i].Width) * size / font.BaseSize;
     }
@@ -46,6 +47,7 @@ internal sealed unsafe class FontFace : IFontMetrics
     public void Emit(int codePoint, Vector2 cellTopLeft, float size, in Matrix3x2 toFramebuffer)
     {
         var i = IndexOf(codePoint);
+        if (i < 0) return;
         var rec = font.Recs[i];
         if (rec.Width <= 0f || rec.Height <= 0f) return;
         var glyph = font.Glyphs[i];
@@ -65,6 +67,7 @@ internal sealed unsafe class FontFace : IFontMetrics
         Vertex(toFramebuffer, max.X, min.Y, u1, v0);
     }
 
+    /// <summary>The glyph's index in the atlas, the box's for a missing one, or -1 when the font has no box either.</summary>
     private int IndexOf(int codePoint) => indexOf.TryGetValue(codePoint, out var i) ? i : fallback;
 
     private static void Vertex(in Matrix3x2 m, float x, float y, float u, float v)

@@ -42,8 +42,8 @@ public sealed class WindowHost : IDisposable
         SetWindowMinSize(Letterbox.AspectWidth * 10, Letterbox.AspectHeight * 10);
 
         var texts = FontTexts.Gather(settings.Localization).ToList();
-        font = FontLoader.Load(texts);
-        boldFont = FontLoader.Load(texts, bold: true);
+        font = FontLoader.Load(texts, coverage: FontTexts.Coverage());
+        boldFont = FontLoader.Load(texts, bold: true, coverage: FontTexts.Coverage());
         textures = new TextureCache(new RaylibGlyphPainter(font));
         quads = new QuadDrawer();
         var face = new FontFace(font);

@@ -18,16 +18,23 @@ public sealed class FontTextsTests
         var covered = CodePoints(FontTexts.Gather(localization));
 
         Assert.Superset(CodePoints(["Hello", "Xin chào các bạn", "Olá, coração", "★×"]), covered);
-        Assert.DoesNotContain('ệ', covered);
     }
 
-    [Fact]
-    public void Without_string_tables_the_font_covers_the_latin_letters_of_every_locale()
+    [Theory]
+    [InlineData(true, "ấẫẻẽềịỡừỳỵỷỹ")]
+    [InlineData(false, "ấẫẻẽềịỡừỳỵỷỹ")]
+    [InlineData(true, "¡Hola, señor! ¿Qué? Olá, coração ã õ ß ÿ")]
+    [InlineData(true, "ĀăĐđƠơƯưǍȳ")]
+    [InlineData(true, "a\u0300a\u0301a\u0303a\u0309a\u0323a\u036F")]
+    [InlineData(true, "\u1E00\u1EF9\u1EFF")]
+    public void The_atlas_covers_whole_latin_blocks_so_typed_letters_draw_with_or_without_tables(bool tables, string typed)
     {
-        var covered = CodePoints(FontTexts.Gather(null));
+        var localization = new LocalizationSystem([new Locale("en", "English"), new Locale("vi-VN", "Tiếng Việt")]);
+        localization.LoadTable("ui", """{ "hi": { "en": "Hello", "vi-VN": "Xin chào" } }""");
 
-        // The font loader adds ASCII itself.
-        var accented = CodePoints(["Xin chào các bạn, tiếng Việt ỹ", "¡Hola, señor! ¿Qué?", "Olá, coração ã õ"]).Where(c => c > 0x7E);
-        Assert.Superset(accented.ToHashSet(), covered);
+        var covered = CodePoints(FontTexts.Gather(tables ? localization : null).Append(FontTexts.Coverage()));
+
+        Assert.Superset(CodePoints([System.Text.RegularExpressions.Regex.Unescape(typed)]), covered);
+        Assert.Contains(FontTexts.MissingGlyph, covered);
     }
 }

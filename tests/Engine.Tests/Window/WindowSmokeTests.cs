@@ -62,6 +62,13 @@ public sealed class WindowSmokeTests
         var font = host.Font;
         Assert.False(font.IsBuiltIn, "no TrueType font was found");
         Assert.All(Greetings.SelectMany(g => g.Text.EnumerateRunes()), r => Assert.True(font.Contains(r.Value), $"the font lacks {r}"));
+        // Letters a player may type in a name, though no table text holds them.
+        Assert.All("ấẫẻẽềịỡừỳỵỷỹ".EnumerateRunes(), r => Assert.True(font.Contains(r.Value), $"the font lacks typed {r}"));
+        // A character the font lacks (a CJK ideograph here) is drawn as the box, not as a question mark.
+        var face = new FontFace(font);
+        Assert.False(font.Contains(0x4E00));
+        Assert.Equal(face.Advance(FontTexts.MissingGlyph, 40f), face.Advance(0x4E00, 40f));
+        Assert.NotEqual(face.Advance('?', 40f), face.Advance(0x4E00, 40f));
 
         // Steady state: feeding input, stepping and drawing allocate nothing.
         host.RunFrames(30);
