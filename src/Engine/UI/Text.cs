@@ -9,6 +9,8 @@ namespace DavoZadevor.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
+    private readonly TextFit fit = new();
+
     public Text() => RaycastTarget = false;
 
     public string Value { get; set; } = "";
@@ -21,6 +23,14 @@ public sealed class Text : Graphic
     public bool Wrap { get; set; } = true;
 
     public bool Bold { get; set; }
+
+    /// <summary>Shrinks the font, down to <see cref="MinFontSize"/>, until the text fits its rect; only then does it overflow.</summary>
+    public bool BestFit { get; set; }
+
+    public float MinFontSize { get; set; } = 12f;
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or smaller where best fit shrinks it.</summary>
+    public float FittedFontSize => BestFit ? fit.SizeFor(Value, FontSize, MinFontSize, Rect.Size, Wrap) : FontSize;
 
     /// <summary>Clear for no outline.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
@@ -38,18 +48,19 @@ public sealed class Text : Graphic
         var color = DrawColor(groupAlpha);
         if (color.A <= 0f || string.IsNullOrEmpty(Value)) return;
         var pixelsPerUnit = Vector2.TransformNormal(Vector2.UnitY, toScreen).Length();
+        var size = FittedFontSize;
         items.Add(new DrawItem
         {
             Kind = DrawKind.Text,
             Text = Value,
             Quad = Geometry.UnitTo(Rect.Rect) * toScreen,
             Tint = color,
-            FontSize = FontSize * pixelsPerUnit,
+            FontSize = size * pixelsPerUnit,
             Align = Align,
             Wrap = Wrap,
             Bold = Bold,
             Outline = OutlineColor with { A = OutlineColor.A * groupAlpha },
-            OutlineWidth = OutlineWidth * pixelsPerUnit,
+            OutlineWidth = OutlineWidth * (FontSize > 0f ? size / FontSize : 1f) * pixelsPerUnit,
             FillAmount = 1f,
         });
     }

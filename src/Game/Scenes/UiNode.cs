@@ -101,7 +101,7 @@ internal readonly struct UiNode(SceneObject obj)
     /// <summary>A label filling this node whose text follows the string table entry <paramref name="key"/>.</summary>
     public Text Localized(string key, float size, Color? color = null, Color? outline = null)
     {
-        var text = Text(LocalizeUtil.GetText(key), size, color, true, outline);
+        var text = LabelFit.InBox(Text(LocalizeUtil.GetText(key), size, color, true, outline));
         var localized = Add<LocalizeTMPEvent>();
         localized.Table = LocalizeUtil.DefaultTable;
         localized.Key = key;

@@ -19,7 +19,7 @@ public static partial class RunPanels
         reward.anchorRT = panel.Child("Prize").At(0f, 110f).Size(10f, 10f).Rect;
         reward.prizeZoom = PrizeZoom;
         var name = panel.Child("Name").At(0f, -250f).Size(780f, 100f).WithImage(UiArt.Panel, Well);
-        reward.prizeNameTxt = name.Child("Text").Stretch(20f, 0f, 20f, 0f).Text("", 56f, Ink);
+        reward.prizeNameTxt = LabelFit.InBox(name.Child("Text").Stretch(20f, 0f, 20f, 0f).Text("", 56f, Ink));
         reward.homeBtn = Chunky(panel.Child("HomeBtn").Anchor(0.5f, 0f).At(-200f, 60f).Size(340f, 160f), ButtonColour.Pink, "HOME");
         var next = Chunky(panel.Child("NextBtn").Anchor(0.5f, 0f).At(200f, 60f).Size(340f, 160f), ButtonColour.Green, "NEXT");
         reward.nextBtn = next.Owner.AddComponent<GrayscaleButton>();

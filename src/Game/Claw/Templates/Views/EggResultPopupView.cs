@@ -25,7 +25,7 @@ internal static class EggResultPopupView
         var stage = Rect("Item", panel, 0f, 130f, 100f, 100f);
         stage.LocalScale = new Vector3(VegetableStage, VegetableStage, 1f);
         popup.itemAnchor = stage;
-        popup.rewardTxt = Label(Rect("Name", panel, 0f, -230f, 760f, 110f), "", 72f, Color.White, outline: true);
+        popup.rewardTxt = LabelFit.InBox(Label(Rect("Name", panel, 0f, -230f, 760f, 110f), "", 72f, Color.White, outline: true));
 
         var crack = Rect("CrackBtn", panel, 0f, -420f, 500f, 170f);
         popup.crackBtn = Button(crack, ButtonColour.Orange);

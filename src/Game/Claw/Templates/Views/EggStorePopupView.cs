@@ -62,7 +62,7 @@ internal static class EggStorePopupView
         var slot = card.Owner.AddComponent<EggSlotElement>();
         Picture(Rect("Glow", card, 0f, 150f, 520f, 520f), UiArt.Sunburst, ArtColours.Butter.WithAlpha(0.7f));
         slot.eggImg = Picture(Rect("Egg", card, 0f, 150f, 300f, 366f), null);
-        slot.nameTxt = Label(Rect("Name", card, 0f, -110f, 440f, 80f), "", 48f);
+        slot.nameTxt = LabelFit.InBox(Label(Rect("Name", card, 0f, -110f, 440f, 80f), "", 48f));
         var price = Rect("Price", card, 0f, -200f, 300f, 90f);
         Picture(Rect("Icon", price, -90f, 0f, 90f, 90f), currency);
         var amount = Label(Rect("Amount", price, 50f, 0f, 180f, 90f), "0", 60f, Color.White, outline: true);

@@ -54,7 +54,7 @@ internal static class PumoCollectionPopupView
         Panel(card, tint);
         var element = card.Owner.AddComponent<PumoCollectionElement>();
         element.pumoImg = Picture(Rect("Pumo", card, 0f, 16f, size.X, size.X), null);
-        element.nameTxt = Label(Rect("Name", card, 0f, -size.Y / 2f + 26f, size.X - 8f, 44f), "", 28f);
+        element.nameTxt = LabelFit.InBox(Label(Rect("Name", card, 0f, -size.Y / 2f + 26f, size.X - 8f, 44f), "", 28f));
         var question = Rect("Question", card, 0f, 16f, size.X, size.X);
         Label(question, "?", 96f, Color.White, outline: true);
         element.questionIcon = question.Owner;

@@ -101,7 +101,7 @@ internal static class ViewKit
     /// <summary>A label that follows the string table entry <paramref name="key"/> as the locale changes.</summary>
     public static Text Localized(RectTransform rect, string key, float size, Color? color = null, bool outline = false)
     {
-        var text = Label(rect, LocalizeUtil.GetText(key), size, color, outline);
+        var text = LabelFit.InBox(Label(rect, LocalizeUtil.GetText(key), size, color, outline));
         var localized = rect.Owner.AddComponent<LocalizeTMPEvent>();
         localized.Table = LocalizeUtil.DefaultTable;
         localized.Key = key;

@@ -1,0 +1,86 @@
+using System.Numerics;
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Localization;
+using DavoZadevor.Engine.Rendering;
+using DavoZadevor.Engine.UI;
+using Tovik.Claw;
+
+namespace Tovik.Tests.Hub;
+
+/// <summary>
+/// Every text of the string table, in every locale, fits the box of each label that shows it: the hub's screens,
+/// the run panels and every view, and the labels that name prizes. Measured with a font wider than the game's.
+/// </summary>
+[Collection("Game")]
+public sealed class LabelFitTests
+{
+    private static readonly string[] Views =
+    [
+        nameof(SettingPopup), nameof(LanguagePopup), nameof(MessagePopup), nameof(RatePopup), nameof(MiniGamePopup),
+        nameof(ClaimItemPopup), nameof(ClaimPopup), nameof(ClawStoragePopup), nameof(PumoCollectionPopup),
+        nameof(CurrencyShopPopup), nameof(MoreTicketPopup), nameof(NoCoinPopup), nameof(NoDiamondPopup),
+        nameof(ClawShopPopup), nameof(EggStorePopup), nameof(EggRewardPopup), nameof(EggResultPopup),
+    ];
+
+    [Fact]
+    public void EveryTranslationFitsTheBoxOfEveryLabelShowingIt()
+    {
+        using var game = new HubGame();
+        var canvas = World.Current.FindAll<Canvas>().Single(c => c.Owner.Name == "View Canvas");
+        foreach (var view in Views) Templates.Instantiate("View/" + view + "/" + view, canvas.Transform);
+        var before = TextMetrics.Font;
+        TextMetrics.Font = new WideFont();
+        try
+        {
+            var table = LocalizationSystem.Default.Tables.Single(t => t.Name == LocalizeUtil.DefaultTable);
+            var locales = LocalizationSystem.Default.AvailableLocales;
+            var keyed = World.Current.FindAll<LocalizeTMPEvent>(includeInactive: true)
+                .Select(e => (Label: e.GetComponent<Text>()!, Keys: (IEnumerable<string>)[e.Key]));
+            var names = PrizeNameLabels().Select(label => (Label: label, Keys: (IEnumerable<string>)PrizeKeys()));
+            var overflows = new List<string>();
+            var checkedLabels = 0;
+            foreach (var (label, keys) in keyed.Concat(names))
+            {
+                checkedLabels++;
+                foreach (var key in keys)
+                {
+                    foreach (var locale in locales)
+                    {
+                        if (!table.TryGet(key, locale, out var text)) continue;
+                        label.Value = text;
+                        var box = label.Rect.Size;
+                        var measured = TextMetrics.Measure(text, label.FittedFontSize, label.Wrap ? box.X : float.PositiveInfinity);
+                        if (measured.X > box.X + 0.5f || measured.Y > box.Y + 0.5f)
+                            overflows.Add($"{label.Owner.Name} [{key}] {locale.Code} \"{text}\": {measured} in {box}");
+                    }
+                }
+            }
+
+            Assert.True(checkedLabels > 60, $"only {checkedLabels} labels found");
+            Assert.Empty(overflows);
+        }
+        finally
+        {
+            TextMetrics.Font = before;
+        }
+    }
+
+    private static IEnumerable<Text> PrizeNameLabels()
+    {
+        foreach (var card in World.Current.FindAll<PumoCollectionElement>(includeInactive: true)) yield return card.nameTxt;
+        foreach (var panel in World.Current.FindAll<RewardPanel>(includeInactive: true)) yield return panel.prizeNameTxt;
+        foreach (var popup in World.Current.FindAll<EggResultPopup>(includeInactive: true)) yield return popup.rewardTxt;
+    }
+
+    private static string[] PrizeKeys() =>
+        [.. AssetHolder.Instance.prizeConfig.GetAll().Values.Select(prize => prize.prefab[(prize.prefab.LastIndexOf('/') + 1)..])];
+
+    /// <summary>Wider than the game's bold font: capitals 0.8, other letters 0.68, spaces 0.35 of the size.</summary>
+    private sealed class WideFont : IFontMetrics
+    {
+        public float Advance(int codePoint, float size) =>
+            size * (codePoint == ' ' ? 0.35f : char.IsUpper((char)codePoint) ? 0.8f : 0.68f);
+
+        public float LineHeight(float size) => size * 1.25f;
+    }
+}
