@@ -47,9 +47,11 @@ public sealed class WindowHost : IDisposable
         textures = new TextureCache(new RaylibGlyphPainter(font));
         quads = new QuadDrawer();
         var face = new FontFace(font);
-        renderer = new DrawListRenderer(textures, quads, face, new FontFace(boldFont));
+        var boldFace = new FontFace(boldFont);
+        renderer = new DrawListRenderer(textures, quads, face, boldFace);
         headlessMetrics = TextMetrics.Font;
         TextMetrics.Font = face;
+        TextMetrics.BoldFont = boldFace;
         FitPicture();
         settings.Audio?.Open();
     }
@@ -91,6 +93,7 @@ public sealed class WindowHost : IDisposable
         quads.Dispose();
         textures.Dispose();
         TextMetrics.Font = headlessMetrics;
+        TextMetrics.BoldFont = null;
         font.Dispose();
         boldFont.Dispose();
         CloseWindow();

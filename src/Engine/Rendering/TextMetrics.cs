@@ -15,10 +15,13 @@ public static class TextMetrics
 
     public static IFontMetrics Font { get; set; } = new HeadlessFontMetrics();
 
+    /// <summary>The bold face, wider than the regular one; null measures bold text like regular.</summary>
+    public static IFontMetrics? BoldFont { get; set; }
+
     /// <summary>Width of the widest line and height of all lines.</summary>
-    public static Vector2 Measure(string text, float fontSize, float maxWidth = float.PositiveInfinity)
+    public static Vector2 Measure(string text, float fontSize, float maxWidth = float.PositiveInfinity, bool bold = false)
     {
-        var font = Font;
+        var font = bold ? BoldFont ?? Font : Font;
         var lines = 1;
         var widest = 0f;
         var x = 0f;

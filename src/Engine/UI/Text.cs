@@ -30,7 +30,7 @@ public sealed class Text : Graphic
     public float MinFontSize { get; set; } = 12f;
 
     /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or smaller where best fit shrinks it.</summary>
-    public float FittedFontSize => BestFit ? fit.SizeFor(Value, FontSize, MinFontSize, Rect.Size, Wrap) : FontSize;
+    public float FittedFontSize => BestFit ? fit.SizeFor(Value, FontSize, MinFontSize, Rect.Size, Wrap, Bold) : FontSize;
 
     /// <summary>Clear for no outline.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
@@ -38,10 +38,10 @@ public sealed class Text : Graphic
     public float OutlineWidth { get; set; }
 
     /// <summary>The width of the text on one line per line break.</summary>
-    public float PreferredWidth => TextMetrics.Measure(Value, FontSize).X;
+    public float PreferredWidth => TextMetrics.Measure(Value, FontSize, bold: Bold).X;
 
     /// <summary>The height of the text wrapped (when it wraps) at the rect's current width.</summary>
-    public float PreferredHeight => TextMetrics.Measure(Value, FontSize, Wrap ? Rect.Rect.Width : float.PositiveInfinity).Y;
+    public float PreferredHeight => TextMetrics.Measure(Value, FontSize, Wrap ? Rect.Rect.Width : float.PositiveInfinity, Bold).Y;
 
     internal override void AddDrawItems(List<DrawItem> items, in Matrix3x2 toScreen, float groupAlpha)
     {

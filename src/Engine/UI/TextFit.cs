@@ -11,34 +11,34 @@ internal sealed class TextFit
 {
     private const float Precision = 0.25f;
 
-    private (string Text, float Size, float Min, Vector2 Box, bool Wrap, IFontMetrics Font) last;
+    private (string Text, float Size, float Min, Vector2 Box, bool Wrap, bool Bold, IFontMetrics Font, IFontMetrics? BoldFont) last;
     private float fitted;
 
-    public float SizeFor(string text, float size, float min, Vector2 box, bool wrap)
+    public float SizeFor(string text, float size, float min, Vector2 box, bool wrap, bool bold)
     {
-        var key = (text, size, min, box, wrap, TextMetrics.Font);
+        var key = (text, size, min, box, wrap, bold, TextMetrics.Font, TextMetrics.BoldFont);
         if (key == last) return fitted;
         last = key;
-        return fitted = Search(text, size, Math.Min(min, size), box, wrap);
+        return fitted = Search(text, size, Math.Min(min, size), box, wrap, bold);
     }
 
-    private static float Search(string text, float size, float min, Vector2 box, bool wrap)
+    private static float Search(string text, float size, float min, Vector2 box, bool wrap, bool bold)
     {
-        if (Fits(text, size, box, wrap)) return size;
-        if (!Fits(text, min, box, wrap)) return min;
+        if (Fits(text, size, box, wrap, bold)) return size;
+        if (!Fits(text, min, box, wrap, bold)) return min;
         float low = min, high = size;
         while (high - low > Precision)
         {
             var middle = (low + high) / 2f;
-            if (Fits(text, middle, box, wrap)) low = middle;
+            if (Fits(text, middle, box, wrap, bold)) low = middle;
             else high = middle;
         }
         return low;
     }
 
-    public static bool Fits(string text, float size, Vector2 box, bool wrap)
+    private static bool Fits(string text, float size, Vector2 box, bool wrap, bool bold)
     {
-        var measured = TextMetrics.Measure(text, size, wrap ? box.X : float.PositiveInfinity);
+        var measured = TextMetrics.Measure(text, size, wrap ? box.X : float.PositiveInfinity, bold);
         return measured.X <= box.X && measured.Y <= box.Y;
     }
 }

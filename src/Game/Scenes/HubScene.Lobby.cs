@@ -58,7 +58,8 @@ internal static partial class HubScene
     {
         var button = node.Button(colour);
         node.Child("Icon").Anchor(0.5f, 1f).At(0f, -24f).Size(iconSize, iconSize).WithImage(icon, aspect: true);
-        node.Child("Label").Anchor(0.5f, 0f).At(0f, 30f).Size(node.Rect.Size.X - 40f, 80f).Localized(key, 48f, White, Outline);
+        // Kept clear of the button's darker foot.
+        node.Child("Label").Anchor(0.5f, 0f).At(0f, 56f).Size(node.Rect.Size.X - 40f, 80f).Localized(key, 48f, White, Outline);
         return button;
     }
 

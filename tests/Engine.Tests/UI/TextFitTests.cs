@@ -36,6 +36,36 @@ public sealed class TextFitTests
         Assert.Equal(bestFit && drawn > 20f, measured.X <= 200f && measured.Y <= 60f);
     }
 
+    [Theory]
+    [InlineData(false, 36.25f)]
+    [InlineData(true, 22.5f)]
+    public void BoldTextFitsByTheBoldFacesWidths(bool bold, float drawn)
+    {
+        var canvas = UiScene.Canvas();
+        var text = UiScene.Rect("Label", canvas.Transform, Vector2.Zero, new Vector2(200f, 60f)).Owner.AddComponent<Text>();
+        text.Value = "hello world";
+        text.FontSize = 40f;
+        text.Wrap = false;
+        text.Bold = bold;
+        text.BestFit = true;
+        TextMetrics.BoldFont = new WideMetrics();
+        try
+        {
+            Assert.Equal(drawn, text.FittedFontSize, 0.3f);
+        }
+        finally
+        {
+            TextMetrics.BoldFont = null;
+        }
+    }
+
+    private sealed class WideMetrics : IFontMetrics
+    {
+        public float Advance(int codePoint, float size) => size * 0.8f;
+
+        public float LineHeight(float size) => size * 1.2f;
+    }
+
     [Fact]
     public void ANewValueFitsAgain()
     {
