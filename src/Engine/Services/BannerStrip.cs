@@ -10,6 +10,7 @@ internal sealed class BannerStrip : Script
     private RectTransform strip = null!;
     private Text label = null!;
     private float heightPixels;
+    private float fittedScale;
 
     public static SceneObject Open(string unitId, float heightPixels)
     {
@@ -34,11 +35,13 @@ internal sealed class BannerStrip : Script
 
     protected internal override void OnLateUpdate() => Fit();
 
-    // Canvas units change with the window size; the banner's height in pixels does not.
+    // Canvas units change with the window size; the banner's height in pixels does not. The scale, not the
+    // strip's height, tells whether to fit again: a new strip's own size may already equal the height.
     private void Fit()
     {
-        var height = heightPixels / canvas.ScaleFactor;
-        if (strip.SizeDelta.Y == height) return;
+        if (canvas.ScaleFactor == fittedScale) return;
+        fittedScale = canvas.ScaleFactor;
+        var height = heightPixels / fittedScale;
         strip.SizeDelta = new Vector2(0f, height);
         label.FontSize = height * 0.45f;
     }

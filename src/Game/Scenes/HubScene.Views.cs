@@ -109,6 +109,9 @@ internal static partial class HubScene
         toggle.button = button;
         toggle.activeTxt = knobText;
         toggle.inactiveTxt = offText;
+        toggle.backImg = switchNode.Obj.GetComponent<Image>()!;
+        toggle.onBack = UiArt.ToggleBack(on: true);
+        toggle.offBack = UiArt.ToggleBack(on: false);
 
         var element = row.Add<AudioElement>();
         element.slider = audioSlider;

@@ -51,6 +51,38 @@ public sealed class BannerAdTests
         });
     }
 
+    private static float DrawnTextPixels()
+    {
+        var list = new DrawList();
+        list.Build();
+        return list.Items.Single(item => item.Kind == DrawKind.Text).FontSize;
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1080, 1920)]
+    [InlineData(1080, 1920, 540, 960)]
+    [InlineData(540, 960, 800, 960)]
+    public void TheStripsTextKeepsItsSizeInPixelsThroughAResizeAndBack(int width, int height, int resizedWidth, int resizedHeight)
+    {
+        var host = new HeadlessHost(width, height);
+        // The game's own banner height.
+        var settings = new ServiceSettings { AdLoadSeconds = 0.1f };
+        ServiceRegistry.Install(settings);
+        ServiceRegistry.Ads.CreateBanner("banner").Load();
+        host.RunSeconds(0.3f);
+        var before = DrawnTextPixels();
+
+        Screen.SetSize(resizedWidth, resizedHeight);
+        host.RunFrames(2);
+        var resized = DrawnTextPixels();
+        Screen.SetSize(width, height);
+        host.RunFrames(2);
+
+        Assert.Equal(settings.BannerHeightPixels * 0.45f, before, 2);
+        Assert.Equal(before, resized, 2);
+        Assert.Equal(before, DrawnTextPixels(), 2);
+    }
+
     [Fact]
     public void DestroyRemovesTheStripAndCancelsALoad()
     {

@@ -56,6 +56,24 @@ public sealed class SettingsTests
         Assert.Equal(34f, row.toggle.activeRT.AnchoredPosition.X, 3);
     }
 
+    public static TheoryData<string> WaysToSilenceTheSound => ["tap the switch", "slide to zero", "stored silent"];
+
+    [Theory]
+    [MemberData(nameof(WaysToSilenceTheSound))]
+    public void ASwitchThatIsOffIsDrawnOnItsOffBackground(string way)
+    {
+        using var game = new HubGame(stored: data => data.sound = way == "stored silent" ? 0f : 0.7f);
+        var popup = Open(game);
+        if (way == "tap the switch") popup.soundElement.toggle.button.OnClick.Invoke();
+        if (way == "slide to zero") popup.soundElement.slider.slider.Value = 0f;
+        game.Host.RunSeconds(0.3f);
+
+        var list = new DavoZadevor.Engine.Rendering.DrawList();
+        list.Build();
+        var backs = list.Items.Select(item => item.Sprite).Where(sprite => sprite == Tovik.Art.UiArt.ToggleBack(on: true) || sprite == Tovik.Art.UiArt.ToggleBack(on: false)).ToList();
+        Assert.Equal([Tovik.Art.UiArt.ToggleBack(on: false), Tovik.Art.UiArt.ToggleBack(on: true)], backs);
+    }
+
     [Fact]
     public void ASecondTapDuringTheSlideIsIgnored()
     {

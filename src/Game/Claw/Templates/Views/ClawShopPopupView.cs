@@ -128,10 +128,7 @@ internal static class ClawShopPopupView
         inner._panelRT = panel;
         inner._closeBtn = CloseButton(panel);
         Picture(Rect("Warning", panel, 0f, 150f, 110f, 110f), RewardArt.WarningIcon);
-        Picture(Rect("Diamond", panel, -90f, -10f, 150f, 150f), UiArt.DiamondIcon);
-        var cost = Label(Rect("Cost", panel, 70f, -10f, 220f, 130f), "0", 88f, Color.White, outline: true);
-        cost.Align = TextAlign.Left;
-        popup.diamondCostTxt = cost;
+        popup.diamondCostTxt = IconNumber(Rect("Cost", panel, 0f, -10f, 400f, 150f), UiArt.DiamondIcon, 150f, 88f, Color.White, outline: true);
         var buy = Rect("BuyBtn", panel, 0f, -210f, 420f, 160f);
         popup.buyBtn = GreyButton(buy, ButtonColour.Green);
         ButtonLabel(buy, "BUY", 56f);

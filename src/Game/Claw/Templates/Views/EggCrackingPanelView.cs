@@ -16,6 +16,12 @@ internal static class EggCrackingPanelView
     private const float EggHeight = 380f;
     private const float RailLength = 200f;
     private const float HammerY = 40f;
+    private const float StageY = -40f;
+    private const float StageWidth = 1000f;
+    private const float StageHeight = 1640f;
+    private const float StageBorder = 12f;
+    // The rod hangs from above the stage; only its part inside the stage shows.
+    private const float RailAboveStage = 110f;
     private static readonly Color Stage = Color.Hex("#efe6ff");
     private static readonly Vector2 LeftHinge = new(95f / 120f, 345f / 360f);
 
@@ -26,11 +32,15 @@ internal static class EggCrackingPanelView
         var main = Rect("Main", layer, 0f, 0f, 1080f, 1800f);
         cracking.mainRT = main;
 
-        Panel(Rect("Stage", main, 0f, -40f, 1000f, 1640f), Stage);
+        Panel(Rect("Stage", main, 0f, StageY, StageWidth, StageHeight), Stage);
         Picture(Rect("Glow", main, 0f, -250f, 900f, 900f), UiArt.Sunburst, ArtColours.Butter.WithAlpha(0.55f));
         Picture(Rect("Cushion", main, 0f, -470f, 460f, 150f), RewardArt.Cushion);
 
-        var rail = Rect("Rail", main, 0f, 0f, 40f, RailLength).At(0.5f, 1f);
+        // The rod and the waiting hammer are cut to the inside of the stage's border, so neither shows over the screen behind it.
+        var clip = Rect("StageClip", main, 0f, StageY, StageWidth - 2f * StageBorder, StageHeight - 2f * StageBorder);
+        clip.Owner.AddComponent<RectMask>();
+        var rail = Rect("Rail", clip, 0f, 0f, 40f, RailLength).At(0.5f, 1f);
+        rail.AnchoredPosition = new Vector2(0f, RailAboveStage + StageBorder);
         var arm = UiObject.Create("Arm", rail).AsRect();
         arm.AnchorMin = new Vector2(0.5f, 0f);
         arm.AnchorMax = new Vector2(0.5f, 1f);
@@ -52,7 +62,7 @@ internal static class EggCrackingPanelView
         cracking.clawRightRT = Finger(head, left: false);
         Picture(Fill("Housing", head), RewardArt.ClawHead);
 
-        cracking.hammerSkel = Hammer(main);
+        cracking.hammerSkel = Hammer(clip);
 
         var crack = Rect("CrackBtn", main, 0f, -700f, 460f, 170f);
         cracking.crackBtn = RewardViews.ShadedButton(crack, ButtonColour.Green);
@@ -97,9 +107,9 @@ internal static class EggCrackingPanelView
     }
 
     /// <summary>The hammer: the moved rect is centred on the head, and its picture swings about the grip.</summary>
-    private static HammerSwing Hammer(RectTransform main)
+    private static HammerSwing Hammer(RectTransform clip)
     {
-        var hammer = Rect("Hammer", main, 600f, HammerY, 160f, 180f);
+        var hammer = Rect("Hammer", clip, 600f, HammerY - StageY, 160f, 180f);
         var swing = RewardViews.Pivoted("Swing", hammer, -RewardArt.HammerHeadFromGrip.X, 0f, 420f, 180f, RewardArt.HammerGrip);
         Picture(swing, RewardArt.Hammer, aspect: false);
         var blow = hammer.Owner.AddComponent<HammerSwing>();

@@ -14,6 +14,10 @@ internal static class EggStorePopupView
     private static readonly Color Blush = Color.Hex("#ffe0ee");
     private static readonly Color SpecialCard = Color.Hex("#f1e8ff");
 
+    // Row texts keep clear of the rows' rounded borders.
+    private const float RowInset = 26f;
+    private const float RowInsetY = 12f;
+    private const float RatioWidth = 110f;
     private static readonly (string Key, int Tier)[] NormalRows = [("VEGETABLES", 0), ("COMMON", 1), ("RARE", 2)];
     private static readonly (string Key, int Tier)[] SpecialRows = [("COMMON", 0), ("RARE", 1), ("EPIC", 2)];
 
@@ -101,9 +105,9 @@ internal static class EggStorePopupView
         {
             var line = Rect(row.Key, column, 0f, 30f - i * 120f, 380f, 100f);
             Panel(line, Color.White);
-            var name = Localized(Rect("Name", line, -70f, 0f, 220f, 80f), row.Key, 36f);
+            var name = Localized(Fill("Name", line, RowInset, RowInsetY, RatioWidth + RowInset, RowInsetY), row.Key, 36f);
             name.Align = TextAlign.Left;
-            var ratio = Label(Rect("Ratio", line, 115f, 0f, 140f, 80f), "", 44f, TierColour(row.Tier), outline: false);
+            var ratio = Label(Fill("Ratio", line, 380f - RatioWidth - RowInset, RowInsetY, RowInset, RowInsetY), "", 44f, TierColour(row.Tier), outline: false);
             ratio.Align = TextAlign.Right;
             return ratio;
         })];

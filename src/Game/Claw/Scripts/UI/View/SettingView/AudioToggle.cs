@@ -1,4 +1,5 @@
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Rendering;
 using DavoZadevor.Engine.Tweens;
 using DavoZadevor.Engine.UI;
 using Tovik.Extension;
@@ -20,6 +21,9 @@ public sealed class AudioToggle : Script
     internal Button button = null!;
     internal Text inactiveTxt = null!;
     internal Text activeTxt = null!;
+    internal Image backImg = null!;
+    internal Sprite onBack = null!;
+    internal Sprite offBack = null!;
     internal bool isOn;
 
     public bool IsOn => isOn;
@@ -47,7 +51,7 @@ public sealed class AudioToggle : Script
         isOn = value;
         activeRT.SetAnchorPosX(GetActiveX());
         offRT.SetAnchorPosX(GetOffX());
-        ShowTexts();
+        ShowState();
     }
 
     /// <summary>Flips the state; the knob slides over and the switch takes no press until it is there.</summary>
@@ -56,13 +60,14 @@ public sealed class AudioToggle : Script
         button.Interactable = false;
         isOn = !isOn;
         offRT.SetAnchorPosX(GetOffX());
-        ShowTexts();
+        ShowState();
         activeRT.MoveAnchoredXTo(GetActiveX(), SlideTime).OnComplete(() => button.Interactable = true);
     }
 
-    private void ShowTexts()
+    private void ShowState()
     {
         activeTxt.Value = isOn ? OnText : OffText;
         inactiveTxt.Value = isOn ? OffText : OnText;
+        backImg.Sprite = isOn ? onBack : offBack;
     }
 }
