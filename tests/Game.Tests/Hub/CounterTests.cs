@@ -47,6 +47,19 @@ public sealed class CounterTests
             game.FinishAd();
             World.Current.FindAll<CurrencyShopPopup>().Single().Back();
         },
+        ["a wheel spin claimed in the lobby"] = game =>
+        {
+            ToLobby(game);
+            game.Tap(RunGame.Main.lobbyView.spinBtn);
+            game.Host.RunSeconds(1f);
+            var wheel = RunGame.Main.lobbyView.spinPanel;
+            wheel.spinBtn.OnClick.Invoke();
+            game.FinishAd();
+            game.Host.RunUntil(() => World.Current.FindAll<ClaimItemPopup>().Count > 0, 60 * 20);
+            game.Host.RunSeconds(0.5f);
+            game.Tap(World.Current.FindAll<ClaimItemPopup>().Single().claimBtn);
+            game.Host.RunSeconds(2f);
+        },
         ["daily bonus claimed in the lobby"] = game =>
         {
             ToLobby(game);
@@ -64,12 +77,12 @@ public sealed class CounterTests
     public void EveryCounterShowsTheSavedBalanceAfterAPayment(string path)
     {
         using var game = new RunGame();
-        var before = (RunGame.User.coin, RunGame.User.diamond);
+        var before = (RunGame.User.coin, RunGame.User.diamond, RunGame.User.ticket);
 
         Paths[path](game);
         game.Host.RunSeconds(2f);
 
-        Assert.NotEqual(before, (RunGame.User.coin, RunGame.User.diamond));
+        Assert.NotEqual(before, (RunGame.User.coin, RunGame.User.diamond, RunGame.User.ticket));
         AssertCountersShowTheBalance("machine menu");
         ToLobby(game);
         AssertCountersShowTheBalance("lobby");
