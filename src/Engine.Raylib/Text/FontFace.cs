@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using DavoZadevor.Engine.Rendering;
 using Raylib_cs;
 
@@ -35,8 +37,13 @@ internal sealed unsafe class FontFace : IFontMetrics
         var i = IndexOf(codePoint);
         if (i < 0) return size / 2f;
         var advance = font.Glyphs[i].AdvanceX;
+        if (advance == 0 && IsMark(codePoint)) return 0f;
         return (advance != 0 ? advance : font.Recs[i].Width) * size / font.BaseSize;
     }
+
+    // A combining mark has no advance of its own: it sits on the letter before it.
+    private static bool IsMark(int codePoint) =>
+        Rune.IsValid(codePoint) && Rune.GetUnicodeCategory(new Rune(codePoint)) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
     public float LineHeight(float size) => size * LineSpacing;
 

@@ -69,6 +69,8 @@ public sealed class WindowSmokeTests
         Assert.False(font.Contains(0x4E00));
         Assert.Equal(face.Advance(FontTexts.MissingGlyph, 40f), face.Advance(0x4E00, 40f));
         Assert.NotEqual(face.Advance('?', 40f), face.Advance(0x4E00, 40f));
+        // A combining mark stacks on the letter before it instead of taking room of its own.
+        Assert.Equal(0f, face.Advance(0x0301, 40f));
 
         // Steady state: feeding input, stepping and drawing allocate nothing.
         host.RunFrames(30);
