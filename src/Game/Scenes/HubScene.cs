@@ -148,7 +148,7 @@ internal static partial class HubScene
         var button = node.Button(tint, HubArt.Round);
         node.Child("Icon").At(0f, 6f).Size(node.Rect.SizeDelta.X * 0.62f, node.Rect.SizeDelta.Y * 0.62f).WithImage(icon, aspect: true);
         // One line just under the button: a taller box would reach the button below it.
-        if (key != null) node.Child("Label").Anchor(0.5f, 1f).At(0f, -node.Rect.SizeDelta.Y - 24f).Size(220f, 42f).Localized(key, 30f, White, Outline);
+        if (key != null) node.Child("Label").Anchor(0.5f, 1f).At(0f, -node.Rect.SizeDelta.Y - 12f).Size(220f, 42f).Localized(key, 30f, White, Outline);
         return button;
     }
 

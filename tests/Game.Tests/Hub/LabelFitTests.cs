@@ -65,6 +65,34 @@ public sealed class LabelFitTests
         }
     }
 
+    [Fact]
+    public void NoLobbyLabelReachesAnotherButton()
+    {
+        using var game = new HubGame();
+        var lobby = HubGame.Main.lobbyView;
+        var buttons = lobby.Owner.GetComponentsInChildren<Button>();
+        var overlaps = new List<string>();
+        foreach (var label in lobby.Owner.GetComponentsInChildren<LocalizeTMPEvent>().Select(e => e.GetComponent<Text>()!))
+        {
+            var box = Bounds(label.Rect);
+            foreach (var button in buttons.Where(b => !label.Transform.IsChildOf(b.Transform)))
+            {
+                var other = Bounds(button.Owner.AsRect());
+                var overlap = box.Intersect(other);
+                if (overlap.Width > 0.5f && overlap.Height > 0.5f) overlaps.Add($"{label.Value} {box} over {button.Owner.Name} {other}");
+            }
+        }
+
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    private static RectF Bounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return new RectF(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
+    }
+
     private static IEnumerable<Text> PrizeNameLabels()
     {
         foreach (var card in World.Current.FindAll<PumoCollectionElement>(includeInactive: true)) yield return card.nameTxt;
