@@ -5,11 +5,12 @@ namespace DavoZadevor.Engine.UI;
 
 /// <summary>
 /// The largest font size, from the label's own down to its minimum, at which a text fits a box (wrapped when
-/// it wraps). Remembers the last answer, since labels ask every frame and rarely change.
+/// it wraps, between words only). Remembers the last answer, since labels ask every frame and rarely change.
 /// </summary>
 internal sealed class TextFit
 {
     private const float Precision = 0.25f;
+    private static readonly char[] WordBreaks = [' ', '\n'];
 
     private (string Text, float Size, float Min, Vector2 Box, bool Wrap, bool Bold, IFontMetrics Font, IFontMetrics? BoldFont) last;
     private float fitted;
@@ -36,9 +37,15 @@ internal sealed class TextFit
         return low;
     }
 
+    // A size at which a word would have to break inside itself does not fit.
     private static bool Fits(string text, float size, Vector2 box, bool wrap, bool bold)
     {
         var measured = TextMetrics.Measure(text, size, wrap ? box.X : float.PositiveInfinity, bold);
-        return measured.X <= box.X && measured.Y <= box.Y;
+        if (measured.X > box.X || measured.Y > box.Y) return false;
+        foreach (var word in text.Split(WordBreaks, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (TextMetrics.Measure(word, size, float.PositiveInfinity, bold).X > box.X) return false;
+        }
+        return true;
     }
 }

@@ -66,6 +66,21 @@ public sealed class TextFitTests
         public float LineHeight(float size) => size * 1.2f;
     }
 
+    [Theory]
+    [InlineData("abcdefghijklmnop", 25f)] // two lines would fit the height only by breaking the word
+    [InlineData("abcdefgh ijklmnop", 40f)] // two whole words on two lines
+    public void AWordIsNeverBrokenToFit(string value, float drawn)
+    {
+        var canvas = UiScene.Canvas();
+        var text = UiScene.Rect("Label", canvas.Transform, Vector2.Zero, new Vector2(200f, 120f)).Owner.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = 40f;
+        text.MinFontSize = 10f;
+        text.BestFit = true;
+
+        Assert.Equal(drawn, text.FittedFontSize, 0.3f);
+    }
+
     [Fact]
     public void ANewValueFitsAgain()
     {

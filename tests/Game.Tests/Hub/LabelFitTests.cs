@@ -50,7 +50,8 @@ public sealed class LabelFitTests
                         label.Value = text;
                         var box = label.Rect.Size;
                         var measured = TextMetrics.Measure(text, label.FittedFontSize, label.Wrap ? box.X : float.PositiveInfinity);
-                        if (measured.X > box.X + 0.5f || measured.Y > box.Y + 0.5f)
+                        var widestWord = text.Split(' ', '\n').Max(word => TextMetrics.Measure(word, label.FittedFontSize, bold: label.Bold).X);
+                        if (measured.X > box.X + 0.5f || measured.Y > box.Y + 0.5f || widestWord > box.X + 0.5f)
                             overflows.Add($"{label.Owner.Name} [{key}] {locale.Code} \"{text}\": {measured} in {box}");
                     }
                 }
