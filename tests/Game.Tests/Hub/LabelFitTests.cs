@@ -47,6 +47,8 @@ public sealed class LabelFitTests
                     foreach (var locale in locales)
                     {
                         if (!table.TryGet(key, locale, out var text)) continue;
+                        // The reward panel names a creature "Pumo" and its name, the longest a prize label shows.
+                        if (label.Owner.GetComponentInParent<RewardPanel>() != null) text = "Pumo " + text;
                         label.Value = text;
                         var box = label.Rect.Size;
                         var measured = TextMetrics.Measure(text, label.FittedFontSize, label.Wrap ? box.X : float.PositiveInfinity);
