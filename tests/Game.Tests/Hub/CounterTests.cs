@@ -60,6 +60,21 @@ public sealed class CounterTests
             game.Tap(World.Current.FindAll<ClaimItemPopup>().Single().claimBtn);
             game.Host.RunSeconds(2f);
         },
+        ["an order delivered on the order board"] = game =>
+        {
+            ToLobby(game);
+            RunGame.User.GetOrders()[0] = new OrderData { items = [new CollectionItem(10, 1)], price = 100 };
+            RunGame.User.storage = [new CollectionItem(10, 2)];
+            game.Tap(RunGame.Main.lobbyView.orderBtn);
+            game.Host.RunSeconds(1.5f);
+            var board = World.Current.FindAll<ClawShopPopup>().Single();
+            game.Tap(board.Elements[0]);
+            game.Tap(board.sellBtn);
+            game.Host.RunSeconds(0.6f);
+            game.Tap(board.claimPanel._closeBtn!);
+            game.Host.RunSeconds(2f);
+            board.Back();
+        },
         ["daily bonus claimed in the lobby"] = game =>
         {
             ToLobby(game);
