@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
-using DavoZadevor.Engine.Storage;
+using DavoZadevor.Engine.Services;
 using Tovik;
 using Tovik.Claw;
 using Tovik.Claw.Builders;
@@ -44,14 +44,11 @@ internal static class ClawBenchmark
 
     private static Result Measure(string folder, bool tries)
     {
-        GameLoop.Reset();
-        Clock.Current = new ManualClock(new DateTime(2025, 3, 14, 12, 0, 0, DateTimeKind.Utc));
-        Preferences.Default = new Preferences(folder);
+        var host = GameBoot.Headless(new BootSettings { DataDir = folder, Seed = 7, Services = new ServiceSettings() },
+            new ManualClock(new DateTime(2025, 3, 14, 12, 0, 0, DateTimeKind.Utc)));
         DataManager.Load();
         DataManager.userData.winCount = 5;
         new SceneObject("Assets").AddComponent<AssetHolder>();
-        ClawTemplates.RegisterAll();
-        var host = new HeadlessHost();
         var run = new BenchRun();
         ClawRun.Current = run;
         Utils.CheckPlay = (_, _) => true;

@@ -1,35 +1,46 @@
 using DavoZadevor.Engine;
-using DavoZadevor.Engine.Services;
+using DavoZadevor.Engine.Hosting;
+using DavoZadevor.Engine.Localization;
+using DavoZadevor.Engine.Raylib;
+using DavoZadevor.Engine.Raylib.Audio;
 using DavoZadevor.Engine.Storage;
 
 namespace DavoZadevor;
 
-/// <summary>What every run does before the first scene: the data directory, the log, the preferences store and the game's registrations.</summary>
+/// <summary>What every run does before the first scene: claims the data folder, the game's boot on it, then the host the options ask for.</summary>
 internal static class Boot
 {
+    public const string AppName = "DavoZadevor";
     public const string LogFileName = "davozadevor.log";
 
     // Held for the whole run; the system releases it when the process ends.
     private static InstanceLock? instanceLock;
 
-    /// <summary>False, with the one-line reason, when another game already runs on the data directory.</summary>
-    public static bool Prepare(Options options, out string? refusal)
+    /// <summary>Null, with the one-line reason, when another game already runs on the data directory.</summary>
+    public static IHost? Start(Options options, out string? refusal)
     {
-        if (options.DataDir != null) DataDirectory.Override = Path.GetFullPath(options.DataDir);
-        var dataDir = DataDirectory.Current;
-        instanceLock = InstanceLock.TryAcquire(dataDir, out refusal);
-        if (instanceLock == null) return false;
-        Log.OpenFile(Path.Combine(dataDir, LogFileName));
-        Log.Info($"data directory {dataDir}");
-        AtomicFile.SweepTemporaries(dataDir);
-        Preferences.Default = new Preferences(dataDir) { WritesInBackground = true };
+        var settings = new BootSettings
+        {
+            AppName = AppName,
+            DataDir = options.DataDir,
+            LogFileName = LogFileName,
+            Unattended = options.Headless,
+            BackgroundSaves = true,
+        };
+        instanceLock = InstanceLock.TryAcquire(EngineBoot.DataFolder(settings), out refusal);
+        if (instanceLock == null) return null;
+        var host = Tovik.GameBoot.Start<IHost>(settings, () => options.Headless
+            // Fixed at the start of the run, as every headless frame is.
+            ? new HeadlessHost(options.Width, options.Height, new ManualClock(DateTime.UtcNow))
+            : new WindowHost(new WindowSettings
+            {
+                Title = AppName,
+                Width = options.Width,
+                Height = options.Height,
+                Localization = LocalizationSystem.Default,
+                Audio = new RaylibAudio(),
+            }));
         QuitSignals.Install();
-        var services = ServiceSettings.Load(dataDir);
-        // Nobody can close an ad overlay in a headless run.
-        if (options.Headless) services = services with { Overlays = OverlayMode.AtOnce };
-        ServiceRegistry.Install(services, dataDir);
-        Tovik.GameLocalization.Initialize();
-        Tovik.GameScenes.RegisterAll();
-        return true;
+        return host;
     }
 }

@@ -10,6 +10,8 @@ public sealed record Options
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Help { get; init; }
+    public int? Scene { get; init; }
+    public string? View { get; init; }
 
     public const string Usage =
         """
@@ -19,6 +21,8 @@ public sealed record Options
           --data-dir DIR      keep saves and logs in DIR instead of the user data folder
           --size WxH          window size in pixels (default 540x960)
           --screenshot PATH   after --frames N, write a PNG of the window to PATH
+          --scene N           open the scene with build index N instead of the hub (developers)
+          --view NAME         open the hub's view NAME, e.g. SpinPanel, once the lobby is up (developers)
           --help              show this text
         """;
 
@@ -54,6 +58,15 @@ public sealed record Options
                     if (string.IsNullOrWhiteSpace(path)) { error = "--screenshot needs a file path"; return null; }
                     o = o with { Screenshot = path };
                     break;
+                case "--scene":
+                    if (!int.TryParse(Value(), out var scene) || scene < 0) { error = "--scene needs a build index, 0 or more"; return null; }
+                    o = o with { Scene = scene };
+                    break;
+                case "--view":
+                    var view = Value();
+                    if (string.IsNullOrWhiteSpace(view) || view.Contains('/')) { error = "--view needs the name of a view, e.g. SpinPanel"; return null; }
+                    o = o with { View = view };
+                    break;
                 case "--size":
                     var size = Value()?.Split('x', 'X');
                     if (size is not { Length: 2 } || !int.TryParse(size[0], out var w) || !int.TryParse(size[1], out var h) || w < 100 || h < 100 || w > 8192 || h > 8192)
@@ -66,6 +79,7 @@ public sealed record Options
             }
         }
         if (o.Screenshot != null && o.Headless) { error = "--screenshot needs the window; drop --headless"; return null; }
+        if (o.View != null && o.Scene is { } other && other != 0) { error = "--view opens a view of the hub, scene 0"; return null; }
         return o;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DavoZadevor.Engine.Hosting;
 using DavoZadevor.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -9,9 +10,9 @@ namespace DavoZadevor.Engine.Raylib;
 /// Runs the game in a resizable, high-DPI aware window. The picture keeps 9:16 with dark bars beside it, and the
 /// game's screen is the picture in real pixels so text stays crisp on any window. Each frame: input from the
 /// window, one game frame at the measured frame time, the audio update, then the draw list. Raylib has one
-/// window per process, so only one host can be open at a time.
+/// window per process, so only one host can be open at a time; it may stay open across resets of the game.
 /// </summary>
-public sealed class WindowHost : IDisposable
+public sealed class WindowHost : IHost, IDisposable
 {
     private static readonly Color Bars = new(0.06f, 0.06f, 0.09f);
 
@@ -21,6 +22,8 @@ public sealed class WindowHost : IDisposable
     private readonly LoadedFont font;
     private readonly LoadedFont boldFont;
     private readonly IFontMetrics headlessMetrics;
+    private readonly FontFace face;
+    private readonly FontFace boldFace;
     private readonly TextureCache textures;
     private readonly QuadDrawer quads;
     private readonly DrawListRenderer renderer;
@@ -46,20 +49,34 @@ public sealed class WindowHost : IDisposable
         boldFont = FontLoader.Load(texts, bold: true, coverage: FontTexts.Coverage());
         textures = new TextureCache(new RaylibGlyphPainter(font));
         quads = new QuadDrawer();
-        var face = new FontFace(font);
-        var boldFace = new FontFace(boldFont);
+        face = new FontFace(font);
+        boldFace = new FontFace(boldFont);
         renderer = new DrawListRenderer(textures, quads, face, boldFace);
         headlessMetrics = TextMetrics.Font;
-        TextMetrics.Font = face;
-        TextMetrics.BoldFont = boldFace;
+        UseWindowFont();
+        // A reset puts the headless metrics back; the game laid out in this window measures with its fonts.
+        GameLoop.Resetting += UseWindowFont;
         FitPicture();
         settings.Audio?.Open();
     }
 
     internal LoadedFont Font => font;
 
+    public int FramesRun { get; private set; }
+
+    /// <summary>The letterboxed picture's size in real pixels.</summary>
+    public (int Width, int Height) ScreenSize => (box.Width, box.Height);
+
+    public IPlatform Platform => settings.Platform;
+
+    public IClock Clock => settings.Clock;
+
     /// <summary>True once the window's close button was pressed or the game asked to quit.</summary>
     public bool CloseRequested => WindowShouldClose() || App.QuitRequested;
+
+    bool IHost.QuitRequested => CloseRequested;
+
+    public void Quit() => App.Quit();
 
     /// <summary>Runs until the window closes.</summary>
     public void Run()
@@ -71,6 +88,17 @@ public sealed class WindowHost : IDisposable
     public void RunFrames(int frames)
     {
         for (var i = 0; i < frames && !CloseRequested; i++) Frame();
+    }
+
+    /// <summary>Runs frames until the condition holds; false if it never did, or the window closed, first.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !CloseRequested; i++)
+        {
+            if (condition()) return true;
+            Frame();
+        }
+        return condition();
     }
 
     /// <summary>Draws the current state again and reads the window back, bars included, rows top to bottom.</summary>
@@ -88,6 +116,7 @@ public sealed class WindowHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        GameLoop.Resetting -= UseWindowFont;
         App.NotifyQuitting();
         settings.Audio?.Close();
         quads.Dispose();
@@ -99,6 +128,12 @@ public sealed class WindowHost : IDisposable
         CloseWindow();
     }
 
+    private void UseWindowFont()
+    {
+        TextMetrics.Font = face;
+        TextMetrics.BoldFont = boldFace;
+    }
+
     private void Frame()
     {
         FitPicture();
@@ -107,6 +142,7 @@ public sealed class WindowHost : IDisposable
         GameLoop.Frame(settings.FixedFrameTime ?? GetFrameTime());
         settings.Audio?.Update();
         Draw(null);
+        FramesRun++;
     }
 
     private void FitPicture()

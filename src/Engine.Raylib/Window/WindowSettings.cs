@@ -1,3 +1,4 @@
+using DavoZadevor.Engine.Hosting;
 using DavoZadevor.Engine.Localization;
 
 namespace DavoZadevor.Engine.Raylib;
@@ -7,7 +8,7 @@ public sealed record WindowSettings
 {
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
-    public string Title { get; init; } = "DavoZadevor";
+    public required string Title { get; init; }
 
     /// <summary>Whose string tables the font must cover; null for the fixed texts and ASCII only.</summary>
     public LocalizationSystem? Localization { get; init; }
@@ -19,4 +20,9 @@ public sealed record WindowSettings
     /// screenshots that must come out the same every run.
     /// </summary>
     public float? FixedFrameTime { get; init; }
+
+    /// <summary>The wall clock while the window runs the game: the system's unless a test fixes one.</summary>
+    public IClock Clock { get; init; } = new SystemClock();
+
+    public IPlatform Platform { get; init; } = new DesktopPlatform();
 }

@@ -1,5 +1,8 @@
 using DavoZadevor.Engine.Input;
+using DavoZadevor.Engine.Localization;
 using DavoZadevor.Engine.Physics;
+using DavoZadevor.Engine.Rendering;
+using DavoZadevor.Engine.Storage;
 using DavoZadevor.Engine.Tweens;
 
 namespace DavoZadevor.Engine;
@@ -50,10 +53,24 @@ public static class GameLoop
         Scenes.ProcessPendingLoad();
     }
 
-    /// <summary>Throws away every object and all engine state: a fresh game for a test or a reboot.</summary>
+    /// <summary>
+    /// Throws away every object, every registration and all engine state, the clock, random source, data folder,
+    /// preferences, localisation and text metrics included: a fresh game for a test or a reboot.
+    /// </summary>
     public static void Reset()
     {
         World.Current = new World();
+        Clock.Current = new SystemClock();
+        EngineRandom.Source = new Random();
+        DataDirectory.Reset();
+        Preferences.ResetDefault();
+        LocalizationSystem.ResetDefault();
+        TextMetrics.ResetFont();
+        TextResources.Clear();
+        GlyphSet.Clear();
+        SortingLayers.Reset();
+        Templates.Clear();
+        Scenes.ClearRegistrations();
         Time.Reset();
         GameInput.Reset();
         MainThread.Reset();
@@ -63,7 +80,7 @@ public static class GameLoop
         Scenes.Reset();
         App.Reset();
         Screen.Reset();
-        Rendering.Camera.ResetMain();
+        Camera.ResetMain();
         fixedAccumulator = 0;
         Resetting?.Invoke();
     }

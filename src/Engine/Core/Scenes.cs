@@ -18,6 +18,9 @@ public static class Scenes
 
     public static bool Exists(int buildIndex) => Builders.ContainsKey(buildIndex);
 
+    /// <summary>Every registered build index, lowest first.</summary>
+    public static IReadOnlyList<int> BuildIndices => [.. Builders.Keys.Order()];
+
     public static void Load(int buildIndex)
     {
         if (!Builders.ContainsKey(buildIndex))
@@ -58,10 +61,6 @@ public static class Scenes
         ActiveIndex = -1;
     }
 
-    internal static void ClearRegistrations()
-    {
-        Builders.Clear();
-        Loaded = null;
-        Unloading = null;
-    }
+    // The events stay: game code subscribes to them once per process.
+    internal static void ClearRegistrations() => Builders.Clear();
 }

@@ -35,6 +35,9 @@ public static class Templates
 
     public static bool Exists(string path) => ByPath.ContainsKey(path);
 
+    /// <summary>Every registered path, in ordinal order.</summary>
+    public static IReadOnlyList<string> Paths => [.. ByPath.Keys.Order(StringComparer.Ordinal)];
+
     public static Template? Find(string path) => ByPath.GetValueOrDefault(path);
 
     public static Template Get(string path) =>

@@ -33,6 +33,8 @@ public sealed class LocalizationSystem
         set => defaultSystem = value;
     }
 
+    internal static void ResetDefault() => defaultSystem = null;
+
     /// <summary>Raised after the selected locale changes to another one.</summary>
     public event Action<Locale>? LocaleChanged;
 

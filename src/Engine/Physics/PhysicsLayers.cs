@@ -2,7 +2,8 @@ namespace DavoZadevor.Engine.Physics;
 
 /// <summary>
 /// The named layers (an object's <see cref="SceneObject.Layer"/>, 0 to 31) and which pairs of them collide.
-/// Every pair collides until <see cref="SetLayerCollision"/> says otherwise; the matrix can change at run time.
+/// Layer 0 is "Default"; the game names its own with <see cref="Define"/>. Every pair collides until
+/// <see cref="SetLayerCollision"/> says otherwise; the matrix can change at run time.
 /// </summary>
 public static class PhysicsLayers
 {
@@ -11,7 +12,8 @@ public static class PhysicsLayers
     /// <summary>A mask with every layer in it.</summary>
     public const int Everything = -1;
 
-    private static readonly string[] ProjectLayers = ["Default", "Object", "PrizeBase", "ClawNorm", "ClawRelease", "Machine"];
+    public const string Default = "Default";
+
     private static readonly string[] Names = new string[Count];
     private static readonly int[] CollisionRows = new int[Count];
 
@@ -23,6 +25,7 @@ public static class PhysicsLayers
     /// <summary>The layer with this name, or -1.</summary>
     public static int NameToLayer(string name)
     {
+        if (string.IsNullOrEmpty(name)) return -1;
         for (var i = 0; i < Count; i++)
             if (Names[i] == name) return i;
         return -1;
@@ -78,8 +81,8 @@ public static class PhysicsLayers
 
     internal static void Reset()
     {
-        Array.Clear(Names);
-        ProjectLayers.CopyTo(Names, 0);
+        Array.Fill(Names, "");
+        Names[0] = Default;
         Array.Fill(CollisionRows, Everything);
         MatrixVersion++;
     }

@@ -14,6 +14,11 @@ public static class GlyphSet
         lock (Gate) Added.Add(text);
     }
 
+    internal static void Clear()
+    {
+        lock (Gate) Added.Clear();
+    }
+
     /// <summary>A copy of the texts added so far.</summary>
     public static IReadOnlyCollection<string> Texts
     {

@@ -2,7 +2,7 @@ namespace DavoZadevor.Engine.Rendering;
 
 /// <summary>
 /// The named sorting layers, back to front. "Default" always exists. The list is configuration, like the
-/// templates, so it outlives a game reset; defining it again replaces it.
+/// templates: a game reset leaves only "Default"; defining it again replaces it.
 /// </summary>
 public static class SortingLayers
 {
@@ -27,6 +27,8 @@ public static class SortingLayers
         }
         Version++;
     }
+
+    internal static void Reset() => Define();
 
     /// <summary>The layer's place from the back, or Default's for a layer a redefinition dropped.</summary>
     internal static int IndexOrDefault(string name)

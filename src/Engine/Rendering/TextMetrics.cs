@@ -13,10 +13,18 @@ public static class TextMetrics
     private const string ColorOpen = "<color=";
     private const string ColorClose = "</color>";
 
-    public static IFontMetrics Font { get; set; } = new HeadlessFontMetrics();
+    private static readonly IFontMetrics Headless = new HeadlessFontMetrics();
+
+    public static IFontMetrics Font { get; set; } = Headless;
 
     /// <summary>The bold face, wider than the regular one; null measures bold text like regular.</summary>
     public static IFontMetrics? BoldFont { get; set; }
+
+    internal static void ResetFont()
+    {
+        Font = Headless;
+        BoldFont = null;
+    }
 
     /// <summary>Width of the widest line and height of all lines.</summary>
     public static Vector2 Measure(string text, float fontSize, float maxWidth = float.PositiveInfinity, bool bold = false)

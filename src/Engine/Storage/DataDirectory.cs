@@ -2,14 +2,20 @@ using System.Runtime.InteropServices;
 
 namespace DavoZadevor.Engine.Storage;
 
-/// <summary>The per-user folder where preferences and save files live.</summary>
+/// <summary>The per-user folder where preferences and save files live, named after the program.</summary>
 public static class DataDirectory
 {
-    public const string FolderName = "DavoZadevor";
-
     private static readonly object Gate = new();
+    private static string? appName;
     private static string? overridePath;
     private static string? current;
+
+    /// <summary>The program's name, the folder's name in the platform's usual place; the program sets it at boot.</summary>
+    public static string? AppName
+    {
+        get { lock (Gate) return appName; }
+        set { lock (Gate) { appName = value; current = null; } }
+    }
 
     /// <summary>A folder chosen on the command line; null for the platform's usual place.</summary>
     public static string? Override
@@ -19,13 +25,17 @@ public static class DataDirectory
     }
 
     /// <summary>The data directory, created the first time it is asked for.</summary>
+    /// <exception cref="InvalidOperationException">Neither a folder nor the program's name was given.</exception>
     public static string Current
     {
         get
         {
             lock (Gate)
             {
+                if (current is null && string.IsNullOrWhiteSpace(overridePath) && string.IsNullOrWhiteSpace(appName))
+                    throw new InvalidOperationException("The data directory needs the program's name or a folder.");
                 return current ??= Create(Resolve(
+                    appName ?? "",
                     overridePath,
                     CurrentPlatform(),
                     Environment.GetEnvironmentVariable,
@@ -34,24 +44,29 @@ public static class DataDirectory
         }
     }
 
-    internal static string Resolve(string? overridePath, OSPlatform platform, Func<string, string?> environment, string home)
+    internal static void Reset()
+    {
+        lock (Gate) appName = overridePath = current = null;
+    }
+
+    internal static string Resolve(string appName, string? overridePath, OSPlatform platform, Func<string, string?> environment, string home)
     {
         if (!string.IsNullOrWhiteSpace(overridePath)) return Path.GetFullPath(overridePath);
         // Without a home (HOME unset) the usual places would be relative to wherever the game was started.
-        if (!Path.IsPathRooted(home)) home = HomeFallback();
+        if (!Path.IsPathRooted(home)) home = HomeFallback(appName);
         if (platform == OSPlatform.Windows)
-            return Path.Combine(NonEmpty(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"), FolderName);
+            return Path.Combine(NonEmpty(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"), appName);
         if (platform == OSPlatform.OSX)
-            return Path.Combine(home, "Library", "Application Support", FolderName);
+            return Path.Combine(home, "Library", "Application Support", appName);
 
         // The XDG rules say a relative value is invalid and must be ignored.
         var xdg = NonEmpty(environment("XDG_DATA_HOME"));
         var dataHome = xdg is not null && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
-        return Path.Combine(dataHome, FolderName);
+        return Path.Combine(dataHome, appName);
     }
 
     /// <summary>An absolute folder for a user without a home: the system's temporary folder, one per user.</summary>
-    internal static string HomeFallback() => Path.Combine(Path.GetTempPath(), $"{FolderName}-{Environment.UserName}");
+    internal static string HomeFallback(string appName) => Path.Combine(Path.GetTempPath(), $"{appName}-{Environment.UserName}");
 
     private static string? NonEmpty(string? value) => string.IsNullOrEmpty(value) ? null : value;
 

@@ -38,6 +38,13 @@ public sealed class Preferences
     /// <summary>The file could not be read at load, so saving it would destroy what is in it: saves are refused.</summary>
     public bool IsReadOnly { get; }
 
+    /// <summary>Drops the store the game used, once its pending saves are on disk.</summary>
+    internal static void ResetDefault()
+    {
+        defaultStore?.Flush();
+        defaultStore = null;
+    }
+
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;

@@ -55,6 +55,16 @@ public static class TextResources
         return false;
     }
 
+    internal static void Clear()
+    {
+        lock (Gate)
+        {
+            Registered.Clear();
+            Sources.Clear();
+            AddedAssemblies.Clear();
+        }
+    }
+
     internal static void AddSource(EmbeddedTextSource source)
     {
         lock (Gate) Sources.Add(source);

@@ -14,8 +14,10 @@ public static class GameScenes
     // Scenes still to be built stand in as an empty room with a way back to the hub.
     private static readonly int[] PendingScenes = [1, 2, 3, 4];
 
+    /// <summary>The game's physics layers, every template and every scene.</summary>
     public static void RegisterAll()
     {
+        GameLayers.Register();
         ClawTemplates.RegisterAll();
         EconomyViews.RegisterAll();
         RewardViews.RegisterAll();

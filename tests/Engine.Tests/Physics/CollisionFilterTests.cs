@@ -52,13 +52,15 @@ public sealed class CollisionFilterTests
     [Fact]
     public void Moving_an_object_to_another_layer_at_run_time_applies_that_layers_collisions()
     {
-        PhysicsLayers.SetLayerCollision(PhysicsLayers.NameToLayer("ClawRelease"), FloorLayer, false);
+        PhysicsLayers.Define(3, "Held");
+        PhysicsLayers.Define(4, "Dropped");
+        PhysicsLayers.SetLayerCollision(PhysicsLayers.NameToLayer("Dropped"), FloorLayer, false);
         Floor(top: 0f, layer: FloorLayer);
-        var ball = Ball("ball", new Vector2(0f, 1f), layer: PhysicsLayers.NameToLayer("ClawNorm"));
+        var ball = Ball("ball", new Vector2(0f, 1f), layer: PhysicsLayers.NameToLayer("Held"));
         host.RunSeconds(1f);
         Assert.InRange(ball.Transform.Position2.Y, 0.49f, 0.53f);
 
-        ball.Owner.Layer = PhysicsLayers.NameToLayer("ClawRelease");
+        ball.Owner.Layer = PhysicsLayers.NameToLayer("Dropped");
         host.RunSeconds(1f);
 
         Assert.True(ball.Transform.Position2.Y < -2f);
@@ -79,18 +81,21 @@ public sealed class CollisionFilterTests
     }
 
     [Fact]
-    public void The_layer_registry_names_the_games_layers_and_builds_masks()
+    public void The_layer_registry_knows_only_Default_until_the_game_names_its_layers_and_builds_masks()
     {
         Assert.Equal(0, PhysicsLayers.NameToLayer("Default"));
-        Assert.Equal("PrizeBase", PhysicsLayers.LayerToName(PhysicsLayers.NameToLayer("PrizeBase")));
+        Assert.All(Enumerable.Range(1, PhysicsLayers.Count - 1), layer => Assert.Equal("", PhysicsLayers.LayerToName(layer)));
+        PhysicsLayers.Define(5, "Machine");
+        Assert.Equal("Machine", PhysicsLayers.LayerToName(PhysicsLayers.NameToLayer("Machine")));
         Assert.Equal(-1, PhysicsLayers.NameToLayer("Nowhere"));
         PhysicsLayers.Define(20, "Shelf");
-        Assert.Equal((1 << 20) | (1 << PhysicsLayers.NameToLayer("Machine")), PhysicsLayers.GetMask("Shelf", "Machine", "Nowhere"));
+        Assert.Equal((1 << 20) | (1 << 5), PhysicsLayers.GetMask("Shelf", "Machine", "Nowhere"));
 
         PhysicsLayers.SetLayerCollision(20, 3, false);
         Assert.False(PhysicsLayers.GetLayerCollision(3, 20));
         GameLoop.Reset();
         Assert.True(PhysicsLayers.GetLayerCollision(3, 20));
         Assert.Equal(-1, PhysicsLayers.NameToLayer("Shelf"));
+        Assert.Equal(-1, PhysicsLayers.NameToLayer("Machine"));
     }
 }

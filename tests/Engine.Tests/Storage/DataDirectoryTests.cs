@@ -25,10 +25,10 @@ public sealed class DataDirectoryTests
     [InlineData("relative/home")]
     public void WithoutAHomeTheFolderIsStillAbsolute(string home)
     {
-        var path = DataDirectory.Resolve(null, OSPlatform.Linux, _ => null, home);
+        var path = DataDirectory.Resolve("DavoZadevor", null, OSPlatform.Linux, _ => null, home);
 
         Assert.True(Path.IsPathRooted(path), path);
-        Assert.Equal(Path.Combine(DataDirectory.HomeFallback(), ".local", "share", "DavoZadevor"), path);
+        Assert.Equal(Path.Combine(DataDirectory.HomeFallback("DavoZadevor"), ".local", "share", "DavoZadevor"), path);
     }
 
     [Theory]
@@ -37,7 +37,7 @@ public sealed class DataDirectoryTests
     {
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgDataHome, ["APPDATA"] = appData };
 
-        var path = DataDirectory.Resolve(overridePath, OSPlatform.Create(platform), name => environment.GetValueOrDefault(name), Home);
+        var path = DataDirectory.Resolve("DavoZadevor", overridePath, OSPlatform.Create(platform), name => environment.GetValueOrDefault(name), Home);
 
         Assert.Equal(expected, path);
     }

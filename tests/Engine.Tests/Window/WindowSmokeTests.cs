@@ -33,7 +33,7 @@ public sealed class WindowSmokeTests
     public void The_window_draws_sprites_masks_and_text_in_every_locale_where_they_belong()
     {
         GameLoop.Reset();
-        using var host = new WindowHost(new WindowSettings { Width = Width, Height = Height, FixedFrameTime = FrameTime, Localization = Greeting() });
+        using var host = new WindowHost(new WindowSettings { Title = "window smoke test", Width = Width, Height = Height, FixedFrameTime = FrameTime, Localization = Greeting() });
         Assert.Equal((Width, Height), (Screen.Width, Screen.Height));
 
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();

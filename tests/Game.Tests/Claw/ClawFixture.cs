@@ -16,21 +16,15 @@ internal sealed class ClawFixture : IDisposable
 {
     public static readonly DateTime Noon = new(2025, 3, 14, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "davozadevor-claw-" + Guid.NewGuid().ToString("N"));
+    private readonly TestGame game;
 
     public ClawFixture(int tickets = 100, int winCount = 5)
     {
-        GameLoop.Reset();
-        Directory.CreateDirectory(folder);
-        Clock.Current = new ManualClock(Noon);
-        EngineRandom.Seed(7);
-        Preferences.Default = new Preferences(folder);
+        game = new TestGame(Noon);
         DataManager.Load();
         DataManager.userData.winCount = winCount;
         Tickets = tickets;
         new SceneObject("Assets").AddComponent<AssetHolder>();
-        ClawTemplates.RegisterAll();
-        Host = new HeadlessHost();
         // The hub's view: the machine fills the width of a portrait screen.
         new SceneObject("Main Camera").AddComponent<Camera>().OrthographicSize = 16f / 540f * 960f / 2f;
         ClawRun.Current = Run;
@@ -46,7 +40,7 @@ internal sealed class ClawFixture : IDisposable
         Claw.onStop += prize => Stops.Add(prize);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
 
     public TestRun Run { get; } = new();
 
@@ -113,12 +107,7 @@ internal sealed class ClawFixture : IDisposable
 
     public static int Stored(int id) => User.storage.Find(item => item.id == id)?.amount ?? 0;
 
-    public void Dispose()
-    {
-        Clock.Current = new SystemClock();
-        GameLoop.Reset();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     /// <summary>The run manager's part: the prize list, the prizes left and the vegetable that replaces a cracked egg.</summary>
     internal sealed class TestRun : IClawRun

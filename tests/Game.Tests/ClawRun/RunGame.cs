@@ -16,36 +16,28 @@ namespace Tovik.Tests.ClawRuns;
 /// </summary>
 internal sealed class RunGame : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "davozadevor-run-" + Guid.NewGuid().ToString("N"));
+    private readonly TestGame game;
 
     public RunGame(Action<UserData>? stored = null, AdBehaviour rewarded = AdBehaviour.Fill)
     {
-        GameLoop.Reset();
-        Directory.CreateDirectory(folder);
-        Clock.Current = new ManualClock(new DateTime(2025, 5, 2, 10, 0, 0, DateTimeKind.Utc));
-        EngineRandom.Seed(11);
-        Preferences.Default = new Preferences(folder);
-        var data = new UserData { language = "en" };
-        stored?.Invoke(data);
-        data.Save();
-        ServiceRegistry.Install(new ServiceSettings
+        game = new TestGame(new DateTime(2025, 5, 2, 10, 0, 0, DateTimeKind.Utc), seed: 11, services: new ServiceSettings
         {
             AdLoadSeconds = 0.05f,
             Overlays = OverlayMode.OnCommand,
             Interstitial = AdBehaviour.NoFill,
             Rewarded = rewarded,
         });
-        GameLocalization.Initialize();
-        GameScenes.RegisterAll();
-        Host = new HeadlessHost();
+        var data = new UserData { language = "en" };
+        stored?.Invoke(data);
+        data.Save();
         Scenes.LoadNow(GameScenes.Hub);
-        Host.RunSeconds(2f);
+        Host.RunFrames(DeveloperScreens.HubSettleFrames);
         // From the lobby to the claw machine's menu, as the player goes.
         Tap(Main.lobbyView.clawBtn);
         Host.RunSeconds(1f);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
 
     public static MainView Main => MainView.Instance!;
 
@@ -116,14 +108,7 @@ internal sealed class RunGame : IDisposable
         World.Current.FindAll<T>().Count(view => view.IsAlive && !view.Owner.IsDestroying);
 
     /// <summary>Taps the middle of a UI element, as a finger would.</summary>
-    public void Tap(Component target)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        target.Owner.AsRect().GetWorldCorners(corners);
-        var middle = (corners[0] + corners[2]) / 2f;
-        Host.Tap(new Vector2(middle.X, middle.Y));
-        Host.RunFrames(2);
-    }
+    public void Tap(Component target) => Host.Tap(target);
 
     /// <summary>Finishes the ad on screen (paying it when it pays) and lets the reward reach the game.</summary>
     public void FinishAd()
@@ -134,14 +119,9 @@ internal sealed class RunGame : IDisposable
 
     public UserData Reopened()
     {
-        Preferences.Default = new Preferences(folder);
+        Preferences.Default = game.Reopened();
         return UserData.Load();
     }
 
-    public void Dispose()
-    {
-        Clock.Current = new SystemClock();
-        GameLoop.Reset();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 }

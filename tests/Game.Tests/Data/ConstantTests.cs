@@ -12,6 +12,9 @@ public sealed class ConstantTests
 
         Assert.All(layers, layer => Assert.InRange(layer, 0, PhysicsLayers.Count - 1));
         Assert.Equal(layers.Length, layers.Distinct().Count());
+        DavoZadevor.Engine.GameLoop.Reset();
+        GameLayers.Register();
         Assert.Equal("Object", PhysicsLayers.LayerToName(Constant.PrizeLayer));
+        Assert.Equal(1 << Constant.PrizeLayer, PhysicsLayers.GetMask("Object"));
     }
 }

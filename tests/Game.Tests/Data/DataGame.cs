@@ -4,20 +4,16 @@ using DavoZadevor.Engine.Storage;
 namespace Tovik.Tests.Data;
 
 /// <summary>
-/// A fresh game for one test: engine reset, preferences in a temporary folder, a fixed clock, a seeded engine
-/// random and an asset holder with the game's catalogues indexed.
+/// A fresh game for one test, booted as the program boots it (no scene loaded): preferences in a temporary
+/// folder, a fixed clock, a seeded engine random and an asset holder with the game's catalogues indexed.
 /// </summary>
 internal sealed class DataGame : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "davozadevor-data-" + Guid.NewGuid().ToString("N"));
+    private readonly TestGame game;
 
     public DataGame(DateTime utcNow, TimeZoneInfo? zone = null, Action<Preferences>? stored = null)
     {
-        GameLoop.Reset();
-        Directory.CreateDirectory(folder);
-        Clock.Current = Time = new ManualClock(utcNow, zone);
-        EngineRandom.Seed(7);
-        Preferences.Default = new Preferences(folder);
+        game = new TestGame(utcNow, zone);
         stored?.Invoke(Preferences.Default);
 
         Assets = new SceneObject("Assets").AddComponent<AssetHolder>();
@@ -25,14 +21,14 @@ internal sealed class DataGame : IDisposable
         Assets.missionConfig.Init();
     }
 
-    public ManualClock Time { get; }
+    public ManualClock Time => game.Clock;
 
     public AssetHolder Assets { get; }
 
     public static Preferences Store => Preferences.Default;
 
     /// <summary>What a fresh program would read back from disk.</summary>
-    public Preferences Reopened() => new(folder);
+    public Preferences Reopened() => game.Reopened();
 
     public static DataGame Booted(DateTime utcNow, TimeZoneInfo? zone = null, Action<Preferences>? stored = null)
     {
@@ -41,10 +37,5 @@ internal sealed class DataGame : IDisposable
         return game;
     }
 
-    public void Dispose()
-    {
-        Clock.Current = new SystemClock();
-        GameLoop.Reset();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -23,18 +23,11 @@ internal sealed class EconomyGame : IDisposable
 {
     public const float AdLoadSeconds = 0.1f;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "davozadevor-economy-" + Guid.NewGuid().ToString("N"));
+    private readonly TestGame game;
 
     public EconomyGame(DateTime utcNow, TimeZoneInfo? zone = null, AdBehaviour rewarded = AdBehaviour.Fill)
     {
-        GameLoop.Reset();
-        Directory.CreateDirectory(folder);
-        Clock.Current = Time = new ManualClock(utcNow, zone);
-        EngineRandom.Seed(7);
-        Preferences.Default = new Preferences(folder);
-        ServiceRegistry.Install(new ServiceSettings { Rewarded = rewarded, AdLoadSeconds = AdLoadSeconds, Overlays = OverlayMode.OnCommand });
-        GameLocalization.Initialize();
-        Host = new HeadlessHost();
+        game = new TestGame(utcNow, zone, new ServiceSettings { Rewarded = rewarded, AdLoadSeconds = AdLoadSeconds, Overlays = OverlayMode.OnCommand });
         // The screens live in the hub, which the out-of-currency popups tell from the other scenes.
         Scenes.Register(GameScenes.Hub, () => { });
         Scenes.LoadNow(GameScenes.Hub);
@@ -45,8 +38,6 @@ internal sealed class EconomyGame : IDisposable
         Assets.itemSprites = [.. new[] { "coin", "diamond", "ticket" }.Select(name => new Sprite(new VectorDrawing(name, 1f, 1f)))];
         Assets.prizeConfig.Init(prize => prize.id);
         Assets.missionConfig.Init();
-        EconomyViews.RegisterAll();
-        PrizeTemplates.RegisterAll();
 
         Canvas = UiObject.Create("View Canvas").AddComponent<Canvas>();
         UiFixture.Effects(Canvas.Transform);
@@ -55,9 +46,9 @@ internal sealed class EconomyGame : IDisposable
         Host.RunFrames(1);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
 
-    public ManualClock Time { get; }
+    public ManualClock Time => game.Clock;
 
     public AssetHolder Assets { get; }
 
@@ -94,13 +85,7 @@ internal sealed class EconomyGame : IDisposable
     public void Settle() => Host.RunSeconds(0.4f);
 
     /// <summary>Taps the middle of a UI element, as a finger would.</summary>
-    public void Tap(Component target)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        target.Owner.AsRect().GetWorldCorners(corners);
-        var middle = (corners[0] + corners[2]) / 2f;
-        Host.Tap(new Vector2(middle.X, middle.Y));
-    }
+    public void Tap(Component target) => Host.Tap(target);
 
     public static string[] Events(string name, string parameter) =>
         [.. ServiceRegistry.Analytics.Events.Where(e => e.Name == name && e.Parameter == parameter).Select(e => e.Value!)];
@@ -109,14 +94,9 @@ internal sealed class EconomyGame : IDisposable
         [.. World.Current.FindAll<ItemEffect>().Where(effect => effect.Owner.ActiveSelf).Select(effect => effect.amountTxt.Value)];
 
     /// <summary>The user record as a fresh start would read it from disk.</summary>
-    public UserData Reopened() => JsonRecord.Deserialize<UserData>(new Preferences(folder).GetString("UserData"));
+    public UserData Reopened() => JsonRecord.Deserialize<UserData>(game.Reopened().GetString("UserData"));
 
-    public void Dispose()
-    {
-        Clock.Current = new SystemClock();
-        GameLoop.Reset();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     private void Load(string name, bool push)
     {

@@ -1,9 +1,7 @@
-using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
 using DavoZadevor.Engine.Services;
 using DavoZadevor.Engine.Storage;
-using DavoZadevor.Engine.UI;
 using Tovik.Claw;
 using ViewUI;
 
@@ -15,29 +13,22 @@ namespace Tovik.Tests.Hub;
 /// </summary>
 internal sealed class HubGame : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "davozadevor-hub-" + Guid.NewGuid().ToString("N"));
+    private readonly TestGame game;
 
     public HubGame(string? storedLanguage = "en", bool boot = true, Action<UserData>? stored = null)
     {
-        GameLoop.Reset();
-        Directory.CreateDirectory(folder);
-        Clock.Current = new ManualClock(new DateTime(2024, 6, 1, 9, 0, 0, DateTimeKind.Utc));
-        EngineRandom.Seed(7);
-        Preferences.Default = new Preferences(folder);
+        game = new TestGame(new DateTime(2024, 6, 1, 9, 0, 0, DateTimeKind.Utc),
+            services: new ServiceSettings { AdLoadSeconds = 0.1f, Overlays = OverlayMode.OnCommand });
         if (storedLanguage != null || stored != null)
         {
             var data = new UserData { language = storedLanguage };
             stored?.Invoke(data);
             data.Save();
         }
-        ServiceRegistry.Install(new ServiceSettings { AdLoadSeconds = 0.1f, Overlays = OverlayMode.OnCommand });
-        GameLocalization.Initialize();
-        GameScenes.RegisterAll();
-        Host = new HeadlessHost();
         if (boot) Boot();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
 
     public static MainView Main => MainView.Instance!;
 
@@ -47,7 +38,7 @@ internal sealed class HubGame : IDisposable
     public void Boot()
     {
         Scenes.LoadNow(GameScenes.Hub);
-        Host.RunSeconds(2f);
+        Host.RunFrames(DeveloperScreens.HubSettleFrames);
     }
 
     /// <summary>Loads the hub again, as coming back from another scene does.</summary>
@@ -61,7 +52,7 @@ internal sealed class HubGame : IDisposable
     /// <summary>The user record as a fresh start would read it from disk.</summary>
     public UserData Reopened()
     {
-        Preferences.Default = new Preferences(folder);
+        Preferences.Default = game.Reopened();
         return UserData.Load();
     }
 
@@ -69,18 +60,7 @@ internal sealed class HubGame : IDisposable
         World.Current.FindAll<T>().Count(view => view.IsAlive && !view.Owner.IsDestroying);
 
     /// <summary>Taps the middle of a UI element, as a finger would.</summary>
-    public void Tap(Component target)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        target.Owner.AsRect().GetWorldCorners(corners);
-        var middle = (corners[0] + corners[2]) / 2f;
-        Host.Tap(new Vector2(middle.X, middle.Y));
-    }
+    public void Tap(Component target) => Host.Tap(target);
 
-    public void Dispose()
-    {
-        Clock.Current = new SystemClock();
-        GameLoop.Reset();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 }

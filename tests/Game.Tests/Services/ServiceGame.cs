@@ -1,35 +1,27 @@
-using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
 using DavoZadevor.Engine.Services;
-using DavoZadevor.Engine.Storage;
 
 namespace Tovik.Tests.Services;
 
 /// <summary>
-/// A fresh game for one test: engine reset, the save records loaded from a temporary folder, stand-in services
-/// on the given settings (ads load in 0.1 s and stay on screen until the test finishes them), a fixed clock,
-/// a seeded engine random and a reachable network.
+/// A fresh game for one test, booted as the program boots it: the save records loaded from a temporary folder,
+/// stand-in services on the given settings (ads load in 0.1 s and stay on screen until the test finishes them),
+/// a fixed clock, a seeded engine random and a reachable network.
 /// </summary>
 internal sealed class ServiceGame : IDisposable
 {
     public const float LoadSeconds = 0.1f;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "davozadevor-services-" + Guid.NewGuid().ToString("N"));
+    private readonly TestGame game;
 
     public ServiceGame(ServiceSettings? settings = null)
     {
-        GameLoop.Reset();
-        Directory.CreateDirectory(folder);
-        Clock.Current = new ManualClock(new DateTime(2024, 6, 1, 9, 0, 0, DateTimeKind.Utc));
-        EngineRandom.Seed(7);
-        Preferences.Default = new Preferences(folder);
-        PlatformServices.Current = new ReachableNetwork();
-        ServiceRegistry.Install(settings ?? Settings());
-        Host = new HeadlessHost();
+        game = new TestGame(new DateTime(2024, 6, 1, 9, 0, 0, DateTimeKind.Utc), services: settings ?? Settings());
+        Host.Platform.IsNetworkReachable = true;
         DataManager.Load();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
 
     public static UserData User => DataManager.userData;
 
@@ -47,21 +39,5 @@ internal sealed class ServiceGame : IDisposable
         return ads;
     }
 
-    public void Dispose()
-    {
-        Clock.Current = new SystemClock();
-        GameLoop.Reset();
-        Directory.Delete(folder, recursive: true);
-    }
-
-    private sealed class ReachableNetwork : IPlatformServices
-    {
-        public bool IsNetworkReachable => true;
-
-        public void OpenUrl(string url) { }
-
-        public ReviewStep RequestReviewFlow() => new();
-
-        public ReviewStep LaunchReviewFlow(ReviewStep request) => new();
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -1,5 +1,3 @@
-using DavoZadevor.Engine.Physics;
-
 namespace Tovik;
 
 /// <summary>Game-wide numbers: economy, egg odds, unlock thresholds, physics layers, rare prizes and locales.</summary>
@@ -43,11 +41,11 @@ public static class Constant
     public static readonly int[] NormalEggFakeRatios = [60, 30, 10];
     public static readonly int[] SpecialEggFakeRatios = [60, 30, 10];
 
-    public static readonly int ClawNormLayer = PhysicsLayers.NameToLayer("ClawNorm");
-    public static readonly int ClawReleaseLayer = PhysicsLayers.NameToLayer("ClawRelease");
-    public static readonly int PrizeBaseLayer = PhysicsLayers.NameToLayer("PrizeBase");
-    public static readonly int PrizeLayer = PhysicsLayers.NameToLayer("Object");
-    public static readonly int MachineLayer = PhysicsLayers.NameToLayer("Machine");
+    public static readonly int ClawNormLayer = GameLayers.ClawNorm;
+    public static readonly int ClawReleaseLayer = GameLayers.ClawRelease;
+    public static readonly int PrizeBaseLayer = GameLayers.PrizeBase;
+    public static readonly int PrizeLayer = GameLayers.Object;
+    public static readonly int MachineLayer = GameLayers.Machine;
 
     public static readonly List<int> RareList = [11, 12, 13];
 

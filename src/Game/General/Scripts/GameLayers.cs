@@ -1,0 +1,23 @@
+using DavoZadevor.Engine.Physics;
+
+namespace Tovik;
+
+/// <summary>The game's physics layers; the boot names them before any template is built.</summary>
+public static class GameLayers
+{
+    public const int Object = 1;
+    public const int PrizeBase = 2;
+    public const int ClawNorm = 3;
+    public const int ClawRelease = 4;
+    public const int Machine = 5;
+
+    private static readonly (int Layer, string Name)[] Named =
+    [
+        (Object, "Object"), (PrizeBase, "PrizeBase"), (ClawNorm, "ClawNorm"), (ClawRelease, "ClawRelease"), (Machine, "Machine"),
+    ];
+
+    public static void Register()
+    {
+        foreach (var (layer, name) in Named) PhysicsLayers.Define(layer, name);
+    }
+}
