@@ -22,7 +22,7 @@ public sealed record Options
           --size WxH          window size in pixels (default 540x960)
           --screenshot PATH   after --frames N, write a PNG of the window to PATH
           --scene N           open the scene with build index N instead of the hub (developers)
-          --view NAME         open the hub's view NAME, e.g. SpinPanel, once the lobby is up (developers)
+          --view NAME         open the hub's view NAME, e.g. NoCoinPopup, once the lobby is up (developers)
           --help              show this text
         """;
 
@@ -64,7 +64,7 @@ public sealed record Options
                     break;
                 case "--view":
                     var view = Value();
-                    if (string.IsNullOrWhiteSpace(view) || view.Contains('/')) { error = "--view needs the name of a view, e.g. SpinPanel"; return null; }
+                    if (string.IsNullOrWhiteSpace(view) || view.Contains('/')) { error = "--view needs the name of a view, e.g. NoCoinPopup"; return null; }
                     o = o with { View = view };
                     break;
                 case "--size":

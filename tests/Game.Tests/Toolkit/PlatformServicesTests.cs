@@ -103,4 +103,18 @@ public sealed class PlatformServicesTests : IDisposable
 
         Assert.Equal(reachable, Utils.HasInternet());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_headless_boot_gives_the_game_the_hosts_platform_which_logs_the_store_link_instead_of_opening_it(bool reachable)
+    {
+        using var game = new TestGame(new DateTime(2025, 1, 2, 3, 0, 0, DateTimeKind.Utc));
+        game.Host.Platform.IsNetworkReachable = reachable;
+
+        Utils.OpenStoreLink();
+
+        Assert.Contains("[info] open url " + StoreLink.DefaultAddress, Log.CapturedLines());
+        Assert.Equal(reachable, Utils.HasInternet());
+    }
 }
