@@ -13,13 +13,7 @@ public sealed class HubPictureTests(SceneWindow scenes)
 {
     private static MainView Main => MainView.Instance!;
 
-    private WindowHost Lobby()
-    {
-        var window = scenes.Boot();
-        Scenes.LoadNow(GameScenes.Hub);
-        window.RunFrames(DeveloperScreens.HubSettleFrames);
-        return window;
-    }
+    private WindowHost Lobby() => scenes.Load(GameScenes.Hub);
 
     [DisplayFact]
     public void The_lobby_draws_its_buttons_in_their_colours_with_their_labels_and_the_counters()

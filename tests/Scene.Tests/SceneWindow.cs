@@ -43,6 +43,15 @@ public sealed class SceneWindow : IDisposable
         return host;
     }
 
+    /// <summary>A fresh game with the scene loaded and run for the given frames: where an image check starts.</summary>
+    public WindowHost Load(int scene, int frames = DeveloperScreens.HubSettleFrames, Action<UserData>? stored = null)
+    {
+        var window = Boot(stored);
+        Scenes.LoadNow(scene);
+        window.RunFrames(frames);
+        return window;
+    }
+
     public void Dispose()
     {
         window?.Dispose();
