@@ -115,6 +115,15 @@ public sealed class WindowSmokeTests
         SetMousePosition(40, 100);
         host.RunFrames(2);
         Assert.Equal(new Vector2(40, Height - bottomBar.Y - 100), GameInput.MousePosition);
+
+        // The window outlives a reset of the game: its font still measures text, and it goes on counting frames.
+        var windowFont = TextMetrics.Font;
+        var frames = host.FramesRun;
+        GameLoop.Reset();
+        Assert.Same(windowFont, TextMetrics.Font);
+        host.RunFrames(3);
+        Assert.Equal(frames + 3, host.FramesRun);
+        Assert.Equal((200, 356), host.ScreenSize);
     }
 
     /// <summary>The display answers a resize when it gets to it; the window sees it within a few frames.</summary>
