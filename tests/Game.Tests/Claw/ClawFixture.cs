@@ -2,7 +2,6 @@ using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
 using DavoZadevor.Engine.Rendering;
-using DavoZadevor.Engine.Storage;
 using Tovik.Claw;
 using Tovik.Claw.Builders;
 

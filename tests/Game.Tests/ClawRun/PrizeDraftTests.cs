@@ -1,5 +1,3 @@
-using DavoZadevor.Engine;
-using DavoZadevor.Engine.Storage;
 using Tovik.Claw;
 
 namespace Tovik.Tests.ClawRuns;
@@ -12,22 +10,12 @@ public sealed class PrizeDraftTests : IDisposable
     private const int Diamond = (int)ClawPrizeId.Diamond;
     private const int Carrot = (int)ClawPrizeId.Vegi;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "davozadevor-draft-" + Guid.NewGuid().ToString("N"));
+    private readonly TestGame game = new(new DateTime(2025, 5, 2, 10, 0, 0, DateTimeKind.Utc));
     private readonly PrizeConfig catalogue = PrizeCatalogue.Create();
 
-    public PrizeDraftTests()
-    {
-        GameLoop.Reset();
-        Directory.CreateDirectory(folder);
-        Preferences.Default = new Preferences(folder);
-        catalogue.Init(prize => prize.id);
-    }
+    public PrizeDraftTests() => catalogue.Init(prize => prize.id);
 
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     // claims, machine eggs claimed, timer, egg count -> due, special, timer after, count after
     [Theory]

@@ -1,9 +1,7 @@
-using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
 using DavoZadevor.Engine.Services;
 using DavoZadevor.Engine.Storage;
-using DavoZadevor.Engine.UI;
 using Tovik.Claw;
 using ViewUI;
 

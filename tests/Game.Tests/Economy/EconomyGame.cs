@@ -1,4 +1,3 @@
-using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
 using DavoZadevor.Engine.Rendering;

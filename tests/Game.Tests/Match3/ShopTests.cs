@@ -1,5 +1,3 @@
-using DavoZadevor.Engine;
-using DavoZadevor.Engine.Storage;
 using Tovik.Match;
 
 namespace Tovik.Tests.Match3;
@@ -79,20 +77,9 @@ public sealed class ShopTests
 [Collection("Game")]
 public sealed class SavedShopTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "davozadevor-match-" + Guid.NewGuid().ToString("N"));
+    private readonly TestGame game = new(new DateTime(2025, 5, 2, 10, 0, 0, DateTimeKind.Utc));
 
-    public SavedShopTests()
-    {
-        GameLoop.Reset();
-        Directory.CreateDirectory(folder);
-        Preferences.Default = new Preferences(folder);
-    }
-
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(ItemType.Bomb, 5, 2, 2, 2)]
