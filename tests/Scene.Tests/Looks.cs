@@ -102,8 +102,7 @@ public static class Looks
         for (var y = 0; y < SceneWindow.PictureHeight; y++)
             for (var x = 0; x < SceneWindow.PictureWidth; x++)
             {
-                var shown = with.At(x, y);
-                if (Distance(shown, without.At(x, y)) > ChangeThreshold) changed.Add(new Changed(new(x + 0.5f, y + 0.5f), shown));
+                if (with.Difference(without, x, y) > ChangeThreshold) changed.Add(new Changed(new(x + 0.5f, y + 0.5f), with.At(x, y)));
             }
         return changed;
     }

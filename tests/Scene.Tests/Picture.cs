@@ -14,9 +14,21 @@ public sealed class Picture(PixelBuffer pixels)
     /// <summary>The window's bar colour beside the letterboxed picture.</summary>
     public static readonly Color Bars = new(0.06f, 0.06f, 0.09f);
 
+    private readonly PixelBuffer pixels = pixels;
+
     public RectF Screen { get; } = new(0, 0, SceneWindow.PictureWidth, SceneWindow.PictureHeight);
 
     public Color At(int x, int y) => pixels.GetPixel(SceneWindow.BarWidth + x, pixels.Height - 1 - y);
+
+    /// <summary>The largest channel difference, in bytes, between this picture and another at a screen pixel.</summary>
+    public int Difference(Picture other, int x, int y)
+    {
+        var at = Index(x, y);
+        ReadOnlySpan<byte> a = pixels.Bytes, b = other.pixels.Bytes;
+        return Math.Max(Math.Abs(a[at] - b[at]), Math.Max(Math.Abs(a[at + 1] - b[at + 1]), Math.Abs(a[at + 2] - b[at + 2])));
+    }
+
+    private int Index(int x, int y) => ((pixels.Height - 1 - y) * pixels.Width + SceneWindow.BarWidth + x) * 4;
 
     /// <summary>The window's own pixel, bars included, rows from the top.</summary>
     public Color Window(int x, int y) => pixels.GetPixel(x, y);
