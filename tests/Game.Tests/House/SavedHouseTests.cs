@@ -1,5 +1,3 @@
-using DavoZadevor.Engine;
-using DavoZadevor.Engine.Storage;
 using Tovik.House;
 using Tovik.Tests.ClawRuns;
 
@@ -9,23 +7,9 @@ namespace Tovik.Tests.House;
 [Collection("Game")]
 public sealed class SavedHouseTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "davozadevor-house-" + Guid.NewGuid().ToString("N"));
-    private readonly ManualClock clock = new(HouseFixture.Start);
+    private readonly TestGame game = new(HouseFixture.Start);
 
-    public SavedHouseTests()
-    {
-        GameLoop.Reset();
-        Clock.Current = clock;
-        Directory.CreateDirectory(folder);
-        Preferences.Default = new Preferences(folder);
-    }
-
-    public void Dispose()
-    {
-        Clock.Current = new SystemClock();
-        GameLoop.Reset();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     private static UserData Reopened() => UserData.Load();
 
@@ -44,7 +28,7 @@ public sealed class SavedHouseTests : IDisposable
         Assert.Equal([1], Reopened().boughtDecorations);
 
         Assert.True(house.Place(piece).Placed);
-        clock.Advance(TimeSpan.FromSeconds(75));
+        game.Clock.Advance(TimeSpan.FromSeconds(75));
         Assert.Equal(75, new ClaimButton(house.Income).Press());
 
         var saved = Reopened();
@@ -52,7 +36,7 @@ public sealed class SavedHouseTests : IDisposable
         Assert.Equal([1], saved.completedDecorations);
         Assert.Empty(saved.boughtDecorations);
         Assert.Equal((1, Config.SuccessGrabToClaim), (saved.curDecoPartLv, saved.decoClaimTimer));
-        Assert.Equal(clock.UtcNow.ToFileTimeUtc(), saved.decoClaimedTime);
+        Assert.Equal(game.Clock.UtcNow.ToFileTimeUtc(), saved.decoClaimedTime);
     }
 
     [Fact]
