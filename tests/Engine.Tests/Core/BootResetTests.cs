@@ -26,7 +26,7 @@ public sealed class BootResetTests : IDisposable
     /// <summary>Each engine static as a boot or a game leaves it, and whether a reset put it back.</summary>
     private static readonly string[] StaticNames =
     [
-        "clock", "data folder", "preferences", "localisation", "text metrics", "services",
+        "clock", "data folder", "preferences", "localisation", "text metrics", "bold text metrics", "services",
         "templates", "scenes", "physics layers", "sorting layers", "glyphs", "text resources",
     ];
 
@@ -103,6 +103,7 @@ public sealed class BootResetTests : IDisposable
         EngineBoot.Attach(new HeadlessHost(clock: new ManualClock(FirstMorning)));
         LocalizationSystem.Default = new LocalizationSystem([new Locale("en", "English")]);
         TextMetrics.Font = new WideFont();
+        TextMetrics.BoldFont = new WideFont();
         Templates.Register("first/thing", () => new SceneObject("thing"));
         Scenes.Register(7, () => { });
         PhysicsLayers.Define(9, "Shelf");
@@ -119,6 +120,7 @@ public sealed class BootResetTests : IDisposable
         "preferences" => Try(() => Preferences.Default),
         "localisation" => Try(() => LocalizationSystem.Default),
         "text metrics" => TextMetrics.Font,
+        "bold text metrics" => TextMetrics.BoldFont,
         "services" => ServiceRegistry.Settings,
         "templates" => string.Join(",", Templates.Paths),
         "scenes" => string.Join(",", Scenes.BuildIndices),

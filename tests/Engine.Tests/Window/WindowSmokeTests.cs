@@ -117,10 +117,11 @@ public sealed class WindowSmokeTests
         Assert.Equal(new Vector2(40, Height - bottomBar.Y - 100), GameInput.MousePosition);
 
         // The window outlives a reset of the game: its font still measures text, and it goes on counting frames.
-        var windowFont = TextMetrics.Font;
+        var (windowFont, windowBold) = (TextMetrics.Font, TextMetrics.BoldFont);
         var frames = host.FramesRun;
         GameLoop.Reset();
         Assert.Same(windowFont, TextMetrics.Font);
+        Assert.Same(windowBold, TextMetrics.BoldFont);
         host.RunFrames(3);
         Assert.Equal(frames + 3, host.FramesRun);
         Assert.Equal((200, 356), host.ScreenSize);
