@@ -1,0 +1,101 @@
+using System.Numerics;
+using BrickBreaker;
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Audio;
+using DavoZadevor.Engine.Contacts3D;
+using DavoZadevor.Engine.Input;
+
+namespace Tovik.Tests.BrickBreaker;
+
+/// <summary>A fresh engine with one brick breaker controller, a seeded engine random and fixed 1/60 s frames.</summary>
+internal sealed class BrickRig : IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    public BrickRig(int mode = GameManager.Classic, StageLayout? layout = null, int seed = 7, bool withSound = false)
+    {
+        GameLoop.Reset();
+        EngineRandom.Seed(seed);
+        var o = new SceneObject("BrickBreaker");
+        if (withSound)
+        {
+            o.AddComponent<AudioSource>();
+            o.AddComponent<AudioSource>();
+        }
+        Game = o.AddComponent<GameManager>();
+        Game.cheDo = mode;
+        Game.layouts = layout ?? new StageLayout();
+        if (withSound)
+            for (var i = 0; i < Game.aud.Length; i++) Game.aud[i] = new Synth().Add(new Tone(Waveform.Sine, 440, 0.05f, default)).ToClip($"clip{i}");
+        Step();
+    }
+
+    public GameManager Game { get; }
+
+    public BallController Ball => Game.Ball;
+
+    public UserPlayer Paddle => Game.user!;
+
+    public void Step(int frames = 1, float dt = FrameTime)
+    {
+        for (var i = 0; i < frames; i++) GameLoop.Frame(dt);
+    }
+
+    public void Seconds(double seconds, float dt = FrameTime) => Step((int)Math.Ceiling(seconds / dt - 1e-4), dt);
+
+    /// <summary>"New Game", then "Ready?" once offered, until the ball is in play.</summary>
+    public void Play()
+    {
+        Game.NewGame();
+        Seconds(0.55);
+        Assert.True(Game.ready);
+        Game.StartRoutine(Game.Sansang());
+        Seconds(2.05);
+        Assert.True(Game.inGame);
+    }
+
+    /// <summary>The ball parked still at a point, its contacts forgotten.</summary>
+    public void Park(double x, double z)
+    {
+        Ball.vanToc = 0;
+        Ball.Position = new BoardVector(x, BoardTemplates.BallY, z);
+        Game.space.Step();
+    }
+
+    public void Aim(double x, double z, double dx, double dz, float speed = 8)
+    {
+        Park(x, z);
+        Ball.direct = new BoardVector(dx, 0, dz);
+        Ball.vanToc = speed;
+    }
+
+    public static void Press(Key key)
+    {
+        InputState.KeyDown(key);
+        InputState.KeyUp(key);
+    }
+
+    /// <summary>The screen point (y up) at the middle of a GUI rectangle.</summary>
+    public Vector2 Centre(ScreenRect r) =>
+        new((float)(r.Left + r.Width / 2), (float)(Game.view!.ScreenHeight - (r.Top + r.Height / 2)));
+
+    public Vector2 ScreenOf(double x, double z) => Game.view!.ToScreen(x, z);
+
+    public ContactBox Body(string tag) => Game.space.Boxes.First(b => b.Tag == tag);
+
+    public void Dispose()
+    {
+        GameLoop.Reset();
+    }
+}
+
+/// <summary>A stage layout for tests: the same bricks and steel on every stage, by default one far brick.</summary>
+internal sealed class StageLayout : IStageLayouts
+{
+    public Action<GameManager> Bricks = g => g.createAGach(0, new BoardVector(7, BoardTemplates.BrickY, 9));
+    public Action<GameManager> Steel = _ => { };
+
+    public void BuildSteel(GameManager game, int stage) => Steel(game);
+
+    public void BuildBricks(GameManager game, int stage) => Bricks(game);
+}
