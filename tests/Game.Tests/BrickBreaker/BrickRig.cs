@@ -54,10 +54,18 @@ internal sealed class BrickRig : IDisposable
         Assert.True(Game.inGame);
     }
 
+    /// <summary>A game in play with the ball held still in the middle of the board.</summary>
+    public void PlayStill()
+    {
+        Play();
+        Park(0, 0);
+    }
+
     /// <summary>The ball parked still at a point, its contacts forgotten.</summary>
     public void Park(double x, double z)
     {
         Ball.vanToc = 0;
+        Ball.direct = BoardVector.Zero;
         Ball.Position = new BoardVector(x, BoardTemplates.BallY, z);
         Game.space.Step();
     }
