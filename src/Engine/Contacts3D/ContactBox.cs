@@ -6,6 +6,8 @@ namespace DavoZadevor.Engine.Contacts3D;
 /// </summary>
 public sealed class ContactBox(string tag, object? owner = null)
 {
+    private double yaw;
+
     public string Tag { get; set; } = tag;
 
     /// <summary>Whatever the box stands for; the space never reads it.</summary>
@@ -17,7 +19,22 @@ public sealed class ContactBox(string tag, object? owner = null)
     public double HalfX { get; set; } = 0.5;
     public double HalfY { get; set; } = 0.5;
     public double HalfZ { get; set; } = 0.5;
-    public double Yaw { get; set; }
+    /// <summary>Degrees; the cosine and sine the overlap test needs are kept with it.</summary>
+    public double Yaw
+    {
+        get => yaw;
+        set
+        {
+            yaw = value;
+            var radians = value * (Math.PI / 180.0);
+            YawCos = Math.Cos(radians);
+            YawSin = Math.Sin(radians);
+        }
+    }
+
+    internal double YawCos { get; private set; } = 1;
+
+    internal double YawSin { get; private set; }
 
     /// <summary>A trigger reports entries but nothing treats it as solid.</summary>
     public bool IsTrigger { get; set; }

@@ -8,6 +8,11 @@ public static class SphereBoxTest
 {
     public static bool Overlaps(ContactSphere s, ContactBox b)
     {
+        // Far apart in the plane: no need to turn the point into the box's frame.
+        var reach = s.Radius + Math.Max(b.HalfX, b.HalfZ) * Math.Sqrt(2);
+        var px = s.X - b.X;
+        var pz = s.Z - b.Z;
+        if (px * px + pz * pz >= reach * reach) return false;
         var (localX, localZ) = ToLocal(b, s.X, s.Z);
         var dx = localX - Math.Clamp(localX, -b.HalfX, b.HalfX);
         var dy = s.Y - b.Y;
@@ -19,9 +24,8 @@ public static class SphereBoxTest
     /// <summary>A world point in the x-z plane in the box's own axes.</summary>
     public static (double X, double Z) ToLocal(ContactBox b, double x, double z)
     {
-        var radians = b.Yaw * (Math.PI / 180.0);
-        var cos = Math.Cos(radians);
-        var sin = Math.Sin(radians);
+        var cos = b.YawCos;
+        var sin = b.YawSin;
         var wx = x - b.X;
         var wz = z - b.Z;
         // The box's +x axis lies along (cos, -sin) in the world, its +z axis along (sin, cos).

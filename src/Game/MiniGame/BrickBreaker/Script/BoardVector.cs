@@ -17,6 +17,8 @@ public readonly record struct BoardVector(double X, double Y, double Z)
         }
     }
 
+    public override string ToString() => $"({X}, {Y}, {Z})";
+
     public static BoardVector operator +(BoardVector a, BoardVector b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
 
     public static BoardVector operator -(BoardVector a, BoardVector b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z);
