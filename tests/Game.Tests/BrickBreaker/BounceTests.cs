@@ -163,7 +163,7 @@ public sealed class BounceTests
     }
 
     [Fact]
-    public async Task A_back_off_along_a_direction_that_cannot_leave_ends()
+    public async Task A_back_off_along_the_border_it_touches_ends()
     {
         using var rig = new BrickRig();
         rig.Game.NewGame();
@@ -173,12 +173,21 @@ public sealed class BounceTests
             ball.Position = new BoardVector(7.8, 0.48, 0);
             ball.direct = new BoardVector(0, 0, 1);
             ball.lui1Lai(new BoardVector(8.5, 1, 0), 0);
-            ball.direct = BoardVector.Zero;
-            ball.luiLai(new BoardVector(7.5, 0.73, 0));
         });
         // Only a back-off that never ends reaches the guard's time limit.
         Assert.Same(work, await Task.WhenAny(work, Task.Delay(TimeSpan.FromSeconds(10))));
         Assert.InRange(ball.Position.Z, -BallController.MaxBackOffSteps * 0.03 - 1e-9, 0);
+    }
+
+    [Fact]
+    public void A_back_off_without_a_direction_leaves_the_ball_where_it_is()
+    {
+        using var rig = new BrickRig();
+        rig.Game.NewGame();
+        rig.Park(7.3, 0.2);
+        rig.Ball.luiLai(new BoardVector(7.5, 0.73, 0));
+        rig.Ball.lui1Lai(new BoardVector(8.5, 1, 0), 0);
+        Assert.Equal(new BoardVector(7.3, BoardTemplates.BallY, 0.2), rig.Ball.Position);
     }
 
     [Fact]
