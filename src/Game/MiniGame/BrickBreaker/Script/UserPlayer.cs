@@ -8,47 +8,50 @@ public sealed class UserPlayer(GameManager game) : Player
 {
     public void FrameUpdate()
     {
-        if (undG != 0) game.StartRoutine(AngleCountdown());
-        if (undSp != 0) game.StartRoutine(SpeedCountdown());
-        if (undCd != 0) game.StartRoutine(LengthCountdown());
-    }
-
-    private IEnumerator AngleCountdown()
-    {
-        undG = 0;
-        while (gCo > 0)
+        if (undG != 0)
         {
-            yield return new WaitSeconds(1);
-            if (game.pause) continue;
-            if (--gCo > 0) continue;
-            angle = BaseAngle;
-            img[1] = img[2] = PlayerSprites.AngleNormal;
+            undG = 0;
+            game.StartRoutine(Countdown(() => gCo, v => gCo = v, RestoreAngle));
+        }
+        if (undSp != 0)
+        {
+            undSp = 0;
+            game.StartRoutine(Countdown(() => spco, v => spco = v, RestoreSpeed));
+        }
+        if (undCd != 0)
+        {
+            undCd = 0;
+            game.StartRoutine(Countdown(() => cdCo, v => cdCo = v, RestoreLength));
         }
     }
 
-    private IEnumerator SpeedCountdown()
+    /// <summary>Whole seconds of unpaused time off a timer that another box of the kind may refill.</summary>
+    private IEnumerator Countdown(Func<int> left, Action<int> setLeft, Action restore)
     {
-        undSp = 0;
-        while (spco > 0)
+        while (left() > 0)
         {
             yield return new WaitSeconds(1);
             if (game.pause) continue;
-            if (--spco > 0) continue;
-            moveSpeed = BaseSpeed;
-            img[0] = PlayerSprites.SpeedNormal;
+            setLeft(left() - 1);
+            if (left() == 0) restore();
         }
     }
 
-    private IEnumerator LengthCountdown()
+    private void RestoreAngle()
     {
-        undCd = 0;
-        while (cdCo > 0)
-        {
-            yield return new WaitSeconds(1);
-            if (game.pause) continue;
-            if (--cdCo > 0) continue;
-            ScaleX = chieuDai;
-            if (game.user == this) game.calRestrict();
-        }
+        angle = BaseAngle;
+        img[1] = img[2] = PlayerSprites.AngleNormal;
+    }
+
+    private void RestoreSpeed()
+    {
+        moveSpeed = BaseSpeed;
+        img[0] = PlayerSprites.SpeedNormal;
+    }
+
+    private void RestoreLength()
+    {
+        ScaleX = chieuDai;
+        if (game.user == this) game.calRestrict();
     }
 }
