@@ -172,12 +172,17 @@ public sealed class PowerUpTests
     }
 
     [Fact]
-    public void The_fast_ball_ends_after_ten_seconds_and_a_respawn_ends_it_but_keeps_the_paddles_effects()
+    public void The_fast_ball_ends_after_ten_unpaused_seconds_and_a_respawn_ends_it_but_keeps_the_paddles_effects()
     {
         using var rig = new BrickRig();
         rig.PlayStill();
         rig.Game.receiveEffect(rig.Paddle, 5);
-        rig.Seconds(9.5);
+        rig.Seconds(4.5);
+        BrickRig.Press(Key.P);
+        rig.Step();
+        rig.Seconds(6);
+        rig.Game.ContinueGame();
+        rig.Seconds(5);
         Assert.Equal(BallController.FastSpeed, rig.Ball.vanToc);
         rig.Seconds(0.8);
         Assert.Equal(BallController.ClassicSpeed, rig.Ball.vanToc);
