@@ -257,8 +257,11 @@ public sealed class StageFlowTests
         rig.Game.msic = true;
         rig.Play();
         rig.Ball.OnContact(rig.Paddle.body);
-        var played = Assert.Single(AudioSystem.History, p => p.Clip == rig.Game.aud[GameManager.ClipPaddle]);
-        Assert.InRange(played.Volume, 0, 1);
+        rig.Game.anDrtBox(BoardVector.Zero);
+        var paddle = Assert.Single(AudioSystem.History, p => p.Clip == rig.Game.aud[GameManager.ClipPaddle]);
+        Assert.Equal(1, paddle.Volume);
+        var box = Assert.Single(AudioSystem.History, p => p.Clip == rig.Game.aud[GameManager.ClipBox]);
+        Assert.Equal(0.8f, box.Volume);
         Assert.All(AudioSystem.History, p => Assert.InRange(p.Volume, 0, 1));
     }
 
