@@ -41,4 +41,41 @@ public sealed class PlayThroughTests
         Assert.Equal(1, rig.Game.stage);
         Assert.True(rig.Game.userScore >= bricks * 20, $"score {rig.Game.userScore}");
     }
+
+    /// <summary>
+    /// A Classic player on the touch zones who keeps tapping the move strip where the ball will come down, walls
+    /// folded in, from "New Game" and "Ready?". The clear's extra life shows that no ball was lost.
+    /// </summary>
+    [Fact]
+    public void A_player_tapping_the_move_strip_clears_the_stage_in_classic_without_losing_a_life()
+    {
+        using var rig = new BrickRig(GameManager.Classic, seed: 5);
+        rig.Game.layouts = new TrialStageLayouts();
+        rig.Game.kieuCham = true;
+        rig.Play();
+        var held = false;
+        for (var frame = 0; frame < 600 * 60 && rig.Game.stage == 0; frame++)
+        {
+            var ball = rig.Ball.Position;
+            var d = rig.Ball.direct;
+            var target = d.Z < 0 ? Landing(ball.X + d.X / -d.Z * (ball.Z + 8.85)) : ball.X;
+            var at = rig.ScreenOf(target, -9);
+            if (held) InputState.PointerUp(at);
+            else InputState.PointerDown(at);
+            held = !held;
+            rig.Step();
+            Assert.InRange(rig.Ball.Position.X, -8, 8);
+        }
+        Assert.Equal(1, rig.Game.stage);
+        Assert.Equal(GameManager.NewGameLives + 1, rig.Game.life);
+    }
+
+    /// <summary>A straight path's x folded back between the side borders, where the ball's centre turns.</summary>
+    private static double Landing(double x)
+    {
+        const double edge = 7.6;
+        var period = 4 * edge;
+        var t = ((x + edge) % period + period) % period;
+        return t <= 2 * edge ? t - edge : 3 * edge - t;
+    }
 }
