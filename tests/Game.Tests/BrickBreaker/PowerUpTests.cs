@@ -32,6 +32,36 @@ public sealed class PowerUpTests
     }
 
     [Fact]
+    public void A_box_from_a_broken_brick_caught_by_the_paddle_gives_its_effect()
+    {
+        var layout = new StageLayout
+        {
+            Bricks = g =>
+            {
+                for (var i = 0; i < 60; i++) g.createAGach(0, new BoardVector(-3, BoardTemplates.BrickY, 4));
+            },
+        };
+        using var rig = new BrickRig(layout: layout, seed: 11);
+        rig.PlayStill();
+        while (!rig.Game.Boxes.Any(b => b.Active))
+        {
+            rig.Game.xoaGach(rig.Game.breadList[0]);
+            rig.Step(3);
+        }
+        var box = rig.Game.Boxes.First(b => b.Active);
+        Assert.Equal((-3.0, 4.0), (box.Position.X, Math.Round(box.Position.Z, 6)));
+        rig.Paddle.X = -3;
+        rig.Seconds(2);
+        Assert.False(box.Active);
+        Assert.InRange(rig.Game.boxID, 1, 6);
+        Assert.True(rig.Game.showNaEff[0]);
+        var name = rig.Game.nameEff[0];
+        rig.Game.returnName(rig.Game.boxID, 1);
+        Assert.Equal(rig.Game.nameEff[1], name);
+        Assert.Equal(-8.8 + 2, rig.Game.nameAt[0].Z, 6);
+    }
+
+    [Fact]
     public void A_caught_box_dropped_again_falls_at_the_same_speed()
     {
         using var rig = new BrickRig();
