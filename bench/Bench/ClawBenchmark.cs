@@ -11,14 +11,23 @@ namespace DavoZadevor.Bench;
 
 /// <summary>
 /// The "Claw/Claw" machine with a full load of prizes (an egg, six creatures, items on the other spawn points)
-/// stepped headless for 3,000 frames at the run's time scale: once settled with the claw idle, once with the claw
-/// grabbing try after try. Time and bytes allocated per frame, and the process's peak memory.
+/// stepped headless at the run's time scale in three phases: settled with the claw idle; the claw steered back and
+/// forth by a held drag; and whole tries, each steering over the highest prize, grabbing it, carrying it over the
+/// chute and letting it go until the try ends. Time and bytes allocated per frame, and the process's peak memory.
 /// </summary>
 internal static class ClawBenchmark
 {
     private const int Frames = 3000;
     private const int SettleFrames = 600;
-    private const int FramesPerTry = 420;
+    private const int SteerTurnFrames = 90;
+    private const int Tries = 6;
+    private const int TryFrameLimit = 1800;
+    private const float AimTolerance = 0.2f;
+    private const float Dropped = 0.5f;
+
+    // A press on the glass, clear of the deck's buttons, and how far the drag leans from it.
+    private static readonly Vector2 SteerFrom = new(270f, 560f);
+    private const float SteerLean = 40f;
 
     public static int Run()
     {
@@ -26,11 +35,13 @@ internal static class ClawBenchmark
         Directory.CreateDirectory(folder);
         try
         {
-            var idle = Measure(folder, tries: false);
-            var playing = Measure(folder, tries: true);
-            Console.WriteLine($"claw: {idle.Prizes} prizes, {Frames} frames at time scale {Constant.TimeScale}");
-            Console.WriteLine($"  settled, claw idle:  {idle.MsPerFrame:F4} ms/frame, {idle.BytesPerFrame:F1} bytes/frame");
-            Console.WriteLine($"  a grab every {FramesPerTry} frames: {playing.MsPerFrame:F4} ms/frame, {playing.BytesPerFrame:F1} bytes/frame");
+            var idle = Measure(folder, Settled);
+            var steering = Measure(folder, Steering);
+            var grabbing = Measure(folder, Grabbing);
+            Console.WriteLine($"claw: {idle.Prizes} prizes at time scale {Constant.TimeScale}");
+            Print("settled, claw idle", idle);
+            Print("steering", steering);
+            Print($"grabbing ({Tries} tries)", grabbing);
             Console.WriteLine($"  peak memory: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1} MiB");
             return 0;
         }
@@ -40,9 +51,104 @@ internal static class ClawBenchmark
         }
     }
 
-    private readonly record struct Result(int Prizes, double MsPerFrame, double BytesPerFrame);
+    private static void Print(string phase, Result r) =>
+        Console.WriteLine($"  {phase,-20} {r.Frames,5} frames: {r.MsPerFrame:F4} ms/frame, {r.BytesPerFrame:F1} bytes/frame");
 
-    private static Result Measure(string folder, bool tries)
+    private readonly record struct Result(int Prizes, int Frames, double MsPerFrame, double BytesPerFrame);
+
+    private sealed record Rig(HeadlessHost Host, ClawMachine Machine, BenchRun Run)
+    {
+        public ClawController Claw => Machine.claw;
+    }
+
+    private static Result Measure(string folder, Func<Rig, int> phase)
+    {
+        var rig = Boot(folder);
+        rig.Host.RunFrames(SettleFrames);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        var frames = phase(rig);
+        watch.Stop();
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return new Result(rig.Run.Prizes.Count, frames, watch.Elapsed.TotalMilliseconds / frames, bytes / (double)frames);
+    }
+
+    private static int Settled(Rig rig)
+    {
+        rig.Host.RunFrames(Frames);
+        return Frames;
+    }
+
+    private static int Steering(Rig rig)
+    {
+        var host = rig.Host;
+        host.Press(SteerFrom);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var towards = frame / SteerTurnFrames % 2 == 0 ? 1f : -1f;
+            host.MoveTo(SteerFrom + new Vector2(towards * SteerLean + frame % 2, 0f));
+            host.RunFrames(1);
+        }
+        host.Release();
+        return Frames;
+    }
+
+    private static int Grabbing(Rig rig)
+    {
+        var claw = rig.Claw;
+        // Every grab holds, so each try carries its prize to the chute.
+        claw.Draw = () => 99;
+        var frames = 0;
+        for (var t = 0; t < Tries; t++)
+        {
+            frames += RunWhile(rig, () => !claw.IsPlaying, TryFrameLimit);
+            if (Highest(rig.Run) is not { } target) break;
+            frames += SteerTo(rig, target.Pos.X);
+            claw.Grab();
+            var top = claw.craveTF.Position.Y;
+            frames += RunWhile(rig, () => claw.craveTF.Position.Y > top - Dropped, TryFrameLimit);
+            frames += RunWhile(rig, () => claw.craveTF.Position.Y < top - 1e-3f, TryFrameLimit);
+            frames += SteerTo(rig, claw.sGroundCollider.Transform.Position.X);
+            claw.Release();
+            frames += RunWhile(rig, () => !claw.IsPlaying, TryFrameLimit);
+        }
+        return frames;
+    }
+
+    private static int SteerTo(Rig rig, float x)
+    {
+        var host = rig.Host;
+        var claw = rig.Claw;
+        host.Press(SteerFrom);
+        host.RunFrames(1);
+        var frames = 1;
+        for (; frames < TryFrameLimit && MathF.Abs(claw.craveTF.Position.X - x) > AimTolerance; frames++)
+        {
+            var towards = x > claw.craveTF.Position.X ? 1f : -1f;
+            host.MoveTo(SteerFrom + new Vector2(towards * SteerLean + frames % 2, 0f));
+            host.RunFrames(1);
+        }
+        host.Release();
+        host.RunFrames(1);
+        return frames + 1;
+    }
+
+    private static int RunWhile(Rig rig, Func<bool> condition, int limit)
+    {
+        var frames = 0;
+        for (; frames < limit && condition(); frames++) rig.Host.RunFrames(1);
+        return frames;
+    }
+
+    private static ClawPrize? Highest(BenchRun run)
+    {
+        ClawPrize? best = null;
+        foreach (var prize in run.Prizes)
+            if (!prize.hasClaimed && (best == null || prize.Pos.Y > best.Pos.Y)) best = prize;
+        return best;
+    }
+
+    private static Rig Boot(string folder)
     {
         var host = GameBoot.Headless(new BootSettings { DataDir = folder, Seed = 7, Services = new ServiceSettings() },
             new ManualClock(new DateTime(2025, 3, 14, 12, 0, 0, DateTimeKind.Utc)));
@@ -59,18 +165,7 @@ internal static class ClawBenchmark
         machine.claw.Play();
         machine.claw.movement = int.MaxValue;
         machine.claw.onStop += _ => machine.claw.Play();
-        host.RunFrames(SettleFrames);
-
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            if (tries && frame % FramesPerTry == 0) machine.claw.Grab();
-            host.RunFrames(1);
-        }
-        watch.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return new Result(run.Prizes.Count, watch.Elapsed.TotalMilliseconds / Frames, bytes / (double)Frames);
+        return new Rig(host, machine, run);
     }
 
     private static void Fill(ClawMachine machine, BenchRun run)
