@@ -20,7 +20,7 @@ internal static class ClawBenchmark
     private const int Frames = 3000;
     private const int SettleFrames = 600;
     private const int SteerTurnFrames = 90;
-    private const int Tries = 6;
+    private const int TriesTimed = 6;
     private const int TryFrameLimit = 1800;
     private const float AimTolerance = 0.2f;
     private const float Dropped = 0.5f;
@@ -37,11 +37,11 @@ internal static class ClawBenchmark
         {
             var idle = Measure(folder, Settled);
             var steering = Measure(folder, Steering);
-            var grabbing = Measure(folder, Grabbing);
+            var grabbing = Measure(folder, Grabbing, FirstClaim);
             Console.WriteLine($"claw: {idle.Prizes} prizes at time scale {Constant.TimeScale}");
             Print("settled, claw idle", idle);
             Print("steering", steering);
-            Print($"grabbing ({Tries} tries)", grabbing);
+            Print($"grabbing ({TriesTimed} tries)", grabbing);
             Console.WriteLine($"  peak memory: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1} MiB");
             return 0;
         }
@@ -61,10 +61,11 @@ internal static class ClawBenchmark
         public ClawController Claw => Machine.claw;
     }
 
-    private static Result Measure(string folder, Func<Rig, int> phase)
+    private static Result Measure(string folder, Func<Rig, int> phase, Action<Rig>? warmUp = null)
     {
         var rig = Boot(folder);
         rig.Host.RunFrames(SettleFrames);
+        warmUp?.Invoke(rig);
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         var frames = phase(rig);
@@ -93,13 +94,20 @@ internal static class ClawBenchmark
         return Frames;
     }
 
-    private static int Grabbing(Rig rig)
+    /// <summary>Every grab holds, so each try carries its prize to the chute; the first claim warms up the storage save.</summary>
+    private static void FirstClaim(Rig rig)
+    {
+        rig.Claw.Draw = () => 99;
+        Tries(rig, 1);
+    }
+
+    private static int Grabbing(Rig rig) => Tries(rig, TriesTimed);
+
+    private static int Tries(Rig rig, int tries)
     {
         var claw = rig.Claw;
-        // Every grab holds, so each try carries its prize to the chute.
-        claw.Draw = () => 99;
         var frames = 0;
-        for (var t = 0; t < Tries; t++)
+        for (var t = 0; t < tries; t++)
         {
             frames += RunWhile(rig, () => !claw.IsPlaying, TryFrameLimit);
             if (Highest(rig.Run) is not { } target) break;

@@ -17,6 +17,7 @@ public sealed class Body : Component
     private float linearDamping;
     private float angularDamping = 0.05f;
     private bool freezeRotation;
+    private bool continuousCollision;
     private Vector2 velocity;
     private float angularVelocity;
 
@@ -101,6 +102,22 @@ public sealed class Body : Component
         }
     }
 
+    /// <summary>
+    /// Sweeps the body's contacts through each step, so a fast body cannot pass through a thin one between two
+    /// steps. Off (the default), contacts are found where each step leaves the bodies: cheaper, and enough for
+    /// bodies that move less in a step than the thinnest thing they meet. A contact is swept when either of its
+    /// bodies asks for it; shapes without a body never ask.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set
+        {
+            continuousCollision = value;
+            if (Native != null) ApplyContinuousCollision(Native, value);
+        }
+    }
+
     /// <summary>Velocity of the centre of mass, units per second.</summary>
     public Vector2 Velocity
     {
@@ -149,7 +166,10 @@ public sealed class Body : Component
 
     public void AddImpulseAtPoint(Vector2 impulse, Vector2 point) => Built()?.ApplyLinearImpulse(impulse.ToAether(), point.ToAether());
 
-    /// <summary>Travels to <paramref name="position"/> during the next step, pushing what is in the way.</summary>
+    /// <summary>
+    /// Travels to <paramref name="position"/> during the next step, pushing what is in the way; a journey longer
+    /// than what it meets is thick needs <see cref="ContinuousCollision"/>.
+    /// </summary>
     public void MovePosition(Vector2 position) => MovePositionTarget = position;
 
     /// <summary>Turns to <paramref name="degrees"/> during the next step.</summary>
@@ -160,6 +180,16 @@ public sealed class Body : Component
     internal Vector2 InitialVelocity => velocity;
 
     internal float InitialAngularVelocity => angularVelocity;
+
+    /// <summary>
+    /// Aether sweeps a contact when one side is a bullet or not dynamic and does not ignore sweeps; as a bullet
+    /// that never ignores them, or ignoring them otherwise, a body sweeps exactly the contacts it asks for.
+    /// </summary>
+    internal static void ApplyContinuousCollision(AetherBody native, bool on)
+    {
+        native.IsBullet = on;
+        native.IgnoreCCD = !on;
+    }
 
     /// <summary>
     /// Aether derives mass from density; the game sets mass directly, so the shapes' mass data only place the

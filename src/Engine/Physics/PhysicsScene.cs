@@ -169,6 +169,7 @@ internal sealed class PhysicsScene
         native.AngularDamping = body.AngularDamping;
         native.FixedRotation = body.FreezeRotation;
         native.IgnoreGravity = body.UsesScaledGravity;
+        Body.ApplyContinuousCollision(native, body.ContinuousCollision);
         if (body.Type != BodyType.Static)
         {
             native.LinearVelocity = body.InitialVelocity.ToAether();
@@ -301,7 +302,11 @@ internal sealed class PhysicsScene
         else
         {
             var pose = Pose.Of(shape.Transform);
-            shape.OwnBody ??= World.CreateBody(pose.Position.ToAether(), pose.Radians, AetherBodyType.Static);
+            if (shape.OwnBody == null)
+            {
+                shape.OwnBody = World.CreateBody(pose.Position.ToAether(), pose.Radians, AetherBodyType.Static);
+                Body.ApplyContinuousCollision(shape.OwnBody, false);
+            }
             shape.HostNative = shape.OwnBody;
         }
         shape.Surface = shape.Owner.GetComponent<ConveyorSurface>();

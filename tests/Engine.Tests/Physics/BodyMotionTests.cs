@@ -94,6 +94,8 @@ public sealed class BodyMotionTests
     {
         var paddle = Box("paddle", Vector2.Zero, new Vector2(0.5f, 2f), BodyType.Kinematic);
         paddle.Velocity = new Vector2(0f, 0.5f);
+        // Over half a unit in one step: only a swept journey meets the ball on the way.
+        paddle.ContinuousCollision = true;
         var ball = Ball("ball", new Vector2(1f, 0f), radius: 0.3f);
         ball.GravityScale = 0f;
         host.RunFrames(2);

@@ -57,21 +57,10 @@ public sealed class PhysicsAllocationTests
             PhysicsRunner.Step(Time.FixedDeltaTime);
         }
 
-        for (var step = 0; step < 600; step++) Step(step);
-        // Aether's own continuous-collision pass copies each dynamic-against-fixed pair's vertices every step;
-        // that is Aether's cost, measured beside ours by the physics benchmark, so it is left out here.
-        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
-        long allocated;
-        try
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var step = 600; step < 800; step++) Step(step);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        finally
-        {
-            nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
-        }
+        for (var step = 0; step < 1600; step++) Step(step);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 1600; step < 2600; step++) Step(step);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(floorListenerHeard(), "the scene must be in contact for the test to mean anything");
         Assert.Equal(0, allocated);

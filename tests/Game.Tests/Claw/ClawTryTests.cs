@@ -39,6 +39,25 @@ public sealed class ClawTryTests
     }
 
     [Fact]
+    public void SteadySteeringAllocatesNothing()
+    {
+        using var game = new ClawFixture();
+        game.Start();
+        game.Steer(+1f, 0.5f, release: false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            game.Host.MoveTo(new(310f + i % 2, 520f));
+            game.Host.RunFrames(1);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(game.ClawX > 1f, "the claw must have been steered");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void EachGrabSpendsOneTicketAndAnEmptyRiseEndsTheTry()
     {
         using var game = new ClawFixture();

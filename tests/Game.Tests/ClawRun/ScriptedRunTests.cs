@@ -1,4 +1,3 @@
-using System.Numerics;
 using DavoZadevor.Engine;
 using Tovik.Claw;
 
@@ -8,9 +7,6 @@ namespace Tovik.Tests.ClawRuns;
 [Collection("Game")]
 public sealed class ScriptedRunTests
 {
-    // A press on the glass, clear of every button.
-    private static readonly Vector2 SteerFrom = new(270f, 560f);
-
     [Fact]
     public void ARunPlayedToAnEmptyMachineEndsOnTheClearPanelAndGoesHome()
     {
@@ -26,13 +22,8 @@ public sealed class ScriptedRunTests
         while (!RunGame.Shown(RunGame.Panels.clearPanel) && grabs < 12)
         {
             grabs++;
-            PlayTry(game);
-            if (RunGame.Panels.rewardPanel.IsShown)
-            {
-                game.Host.RunSeconds(0.4f);
-                game.Tap(RunGame.Panels.rewardPanel.nextBtn);
-                game.Host.RunSeconds(0.5f);
-            }
+            ClawPlayer.PlayTry(game);
+            ClawPlayer.GoOn(game);
         }
 
         Assert.True(RunGame.Shown(RunGame.Panels.clearPanel));
@@ -65,7 +56,7 @@ public sealed class ScriptedRunTests
         RunGame.Claw.Draw = () => 0;
         var tickets = RunGame.User.ticket;
 
-        PlayTry(game);
+        ClawPlayer.PlayTry(game);
         game.Host.RunSeconds(2f);
 
         Assert.True(RunGame.Shown(RunGame.Panels.losePanel));
@@ -85,42 +76,4 @@ public sealed class ScriptedRunTests
         Assert.True(GameManager.IsPlaying);
         Assert.Equal(12, GameManager.GetItemLeft());
     }
-
-    /// <summary>Aims at the highest prize, grabs, and carries what the claw holds over the chute and lets it go.</summary>
-    private static void PlayTry(RunGame game)
-    {
-        var claw = RunGame.Claw;
-        var target = GameManager.GetPrizes().Where(prize => !prize.hasClaimed).OrderByDescending(prize => prize.Pos.Y).First();
-        SteerTo(game, target.Pos.X);
-        game.Host.TapWorld(claw.grabBtn.Transform.Position2);
-        var top = claw.craveTF.Position.Y;
-        game.Host.RunSeconds(0.5f);
-        game.Host.RunUntil(() => claw.craveTF.Position.Y >= top - 1e-3f, 600);
-        game.Host.RunSeconds(0.3f);
-        if (!Holding(claw))
-        {
-            game.Host.RunSeconds(1.5f);
-            return;
-        }
-        SteerTo(game, claw.sGroundCollider.Transform.Position.X);
-        game.Host.TapWorld(claw.releaseBtn.Transform.Position2);
-        game.Host.RunUntil(() => RunGame.Panels.rewardPanel.IsShown || RunGame.Shown(RunGame.Panels.clearPanel) || claw.IsPlaying, 600);
-    }
-
-    private static void SteerTo(RunGame game, float x)
-    {
-        var claw = RunGame.Claw;
-        game.Host.Press(SteerFrom);
-        game.Host.RunFrames(2);
-        for (var i = 0; i < 600 && MathF.Abs(claw.craveTF.Position.X - x) > 0.2f; i++)
-        {
-            var towards = x > claw.craveTF.Position.X ? 1f : -1f;
-            game.Host.MoveTo(SteerFrom + new Vector2(towards * (40f + i % 2), 0f));
-            game.Host.RunFrames(1);
-        }
-        game.Host.Release();
-        game.Host.RunSeconds(0.6f);
-    }
-
-    private static bool Holding(ClawController claw) => claw.craveHeadTF.Owner.GetComponentInChildren<ClawPrize>() != null;
 }

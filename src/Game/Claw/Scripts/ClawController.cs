@@ -17,7 +17,7 @@ public sealed partial class ClawController : Script
 {
     private const float LimitX = 6f;
     private const float DepthLimit = -7.5f;
-    private const float Coast = 0.4f;
+    private const float CoastReach = 0.4f;
     private const float GlideSeconds = 0.8f;
     private const float HandSeconds = 0.8f;
     private const float ClosingWait = 0.9f;
@@ -90,6 +90,9 @@ public sealed partial class ClawController : Script
     // Counts grabs, so a delayed step of one try cannot act on the next.
     private int tryNumber;
 
+    // After each steering step the claw glides on a little; released, it coasts to a stop.
+    private Glide coast = new(GlideSeconds);
+
     // Hand angles in degrees: the left hinge sits at the angle, the right one at its opposite.
     private const float NormalAngle = -5f;
     private const float GrabAngle = 15f;
@@ -139,6 +142,7 @@ public sealed partial class ClawController : Script
             if (stopTimer <= 0f) RaiseStop();
         }
         WatchChute();
+        Coast(dt);
         if (!isPlaying || IsShaking) return;
         input.MUpdate(dt);
         Steer();
@@ -327,15 +331,21 @@ public sealed partial class ClawController : Script
 
     private void MoveHorizontal(MoveDir moveDir, float deltaTime)
     {
-        Tween.Kill(craveTF);
-        Tween.Kill(craveTailTF);
         var s = moveDir == MoveDir.Left ? -1f : 1f;
         var x = Math.Clamp(craveTF.Position.X + s * horizontalSpd * deltaTime, -LimitX, LimitX);
+        SetClawX(x);
+        coast.Start(x, Math.Clamp(x + CoastReach * s, -LimitX, LimitX));
+    }
+
+    private void Coast(float dt)
+    {
+        if (coast.IsRunning) SetClawX(coast.Step(dt));
+    }
+
+    private void SetClawX(float x)
+    {
         craveTF.SetPosX(x);
         craveTailTF.SetPosX(x);
-        var coastTo = Math.Clamp(x + Coast * s, -LimitX, LimitX);
-        craveTF.MoveXTo(coastTo, GlideSeconds);
-        craveTailTF.MoveXTo(coastTo, GlideSeconds);
     }
 
     private void MoveVertical(MoveDir moveDir, float deltaTime)

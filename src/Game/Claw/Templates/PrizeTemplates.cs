@@ -111,6 +111,9 @@ internal static class PrizeTemplates
             // Upright toys read better and come to rest instead of rolling away.
             b.FreezeRotation = true;
             b.LinearDamping = 0.1f;
+            // The fastest fall (let go at the top, over the chute) moves a prize under half a unit a step, a
+            // quarter of the smallest prize and no more than the thinnest floor: nothing to sweep for.
+            b.ContinuousCollision = false;
         });
         return root;
     }
