@@ -34,8 +34,8 @@ public sealed class ClawTryTests
         game.Host.Release();
         game.Host.RunSeconds(1f);
 
-        Assert.Equal(6f, furthest, 4);
-        Assert.Equal(6f, game.ClawX, 4);
+        Assert.Equal(game.Claw.limitX, furthest, 4);
+        Assert.Equal(game.Claw.limitX, game.ClawX, 4);
     }
 
     [Fact]

@@ -15,7 +15,6 @@ namespace Tovik.Claw;
 /// </summary>
 public sealed partial class ClawController : Script
 {
-    private const float LimitX = 6f;
     private const float DepthLimit = -7.5f;
     private const float CoastReach = 0.4f;
     private const float GlideSeconds = 0.8f;
@@ -45,6 +44,8 @@ public sealed partial class ClawController : Script
     public Transform craveTailTF = null!;
     public Transform craveHeadTF = null!;
     public float downTimer;
+    // How far the claw travels either side of the machine's middle; the template fits it to the glass.
+    public float limitX = 6f;
     public float horizontalSpd;
     public float verticalSpd;
     public Hinge left = null!;
@@ -73,6 +74,9 @@ public sealed partial class ClawController : Script
     private MoveDir verticalDir;
     private float timer;
     private float upperY;
+    // Travel and cable are measured in the machine's own frame: the hub stands the machine away from the origin.
+    private Transform machineTF = null!;
+    private float upperMachineY;
     private ClawPrize? curPrize;
     private Shape? charmCollider;
     private bool checkAttaching;
@@ -114,6 +118,8 @@ public sealed partial class ClawController : Script
     public void Init()
     {
         upperY = craveTF.Position.Y;
+        machineTF = Transform.Parent ?? Transform;
+        upperMachineY = MachinePoint(craveTF.Position).Y;
         grabBtn.OnClick.AddListener(Grab);
         shakeBtn.OnClick.AddListener(() => ClawRun.DoShake?.Invoke());
         releaseBtn.OnClick.AddListener(Release);
@@ -261,7 +267,7 @@ public sealed partial class ClawController : Script
         MoveVertical(MoveDir.Up, dt);
         if (craveTF.Position.Y <= upperY) return;
         grabBtn.Interactable = true;
-        craveTF.SetPosY(upperY);
+        SetClawY(upperY);
         verticalDir = MoveDir.None;
         if (CheckTouchObjects(TopReach))
         {
@@ -332,9 +338,11 @@ public sealed partial class ClawController : Script
     private void MoveHorizontal(MoveDir moveDir, float deltaTime)
     {
         var s = moveDir == MoveDir.Left ? -1f : 1f;
-        var x = Math.Clamp(craveTF.Position.X + s * horizontalSpd * deltaTime, -LimitX, LimitX);
-        SetClawX(x);
-        coast.Start(x, Math.Clamp(x + CoastReach * s, -LimitX, LimitX));
+        var at = MachinePoint(craveTF.Position);
+        var x = Math.Clamp(at.X + s * horizontalSpd * deltaTime, -limitX, limitX);
+        var worldX = machineTF.TransformPoint(at with { X = x }).X;
+        SetClawX(worldX);
+        coast.Start(worldX, machineTF.TransformPoint(at with { X = Math.Clamp(x + CoastReach * s, -limitX, limitX) }).X);
     }
 
     private void Coast(float dt)
@@ -348,12 +356,18 @@ public sealed partial class ClawController : Script
         craveTailTF.SetPosX(x);
     }
 
-    private void MoveVertical(MoveDir moveDir, float deltaTime)
+    private void MoveVertical(MoveDir moveDir, float deltaTime) =>
+        SetClawY(craveTF.Position.Y + (moveDir == MoveDir.Down ? -verticalSpd : verticalSpd) * deltaTime);
+
+    /// <summary>The claw's height, with the cable stretched from the rail down to the head.</summary>
+    private void SetClawY(float y)
     {
-        var y = craveTF.Position.Y + (moveDir == MoveDir.Down ? -verticalSpd : verticalSpd) * deltaTime;
         craveTF.SetPosY(y);
-        tickTF.LocalScale = new Vector3(1f, (upperY - y) * CableStretch / upperY + CableRest, 1f);
+        var depth = upperMachineY - MachinePoint(craveTF.Position).Y;
+        tickTF.LocalScale = new Vector3(1f, depth * CableStretch / upperMachineY + CableRest, 1f);
     }
+
+    private Vector2 MachinePoint(Vector3 world) => machineTF.InverseTransformPoint(new Vector2(world.X, world.Y));
 
     private void SetHorizontalMovement(MoveDir dir)
     {

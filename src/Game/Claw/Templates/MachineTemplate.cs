@@ -41,6 +41,7 @@ internal static class MachineTemplate
     private const float VerticalSpeed = 4.5f;
 
     private const float HandMass = 0.4f;
+    private const float FingerSwing = 0.2f;
     private const float HandHalfWidth = 0.24f;
 
     public static SceneObject Build()
@@ -100,6 +101,8 @@ internal static class MachineTemplate
         claw.shakeCollider = shakeLid;
         claw.objectMask = PhysicsLayers.GetMask("Object");
         claw.downTimer = DownTimer;
+        // Parked at either end, the head and the fingers swinging as it stops still show inside the frame's window.
+        claw.limitX = MachineArt.InteriorWidth / 2f - ClawDrawings.HeadSize.X / 2f - FingerSwing;
         claw.horizontalSpd = HorizontalSpeed;
         claw.verticalSpd = VerticalSpeed;
 
