@@ -1,3 +1,4 @@
+using DavoZadevor.Engine;
 using DavoZadevor.Engine.Services;
 using Tovik.Claw;
 
@@ -69,6 +70,43 @@ public sealed class StreakTests
         Assert.Equal(-1, GameManager.GetItemLeft());
         Assert.Equal(0, game.Reopened().winStreak);
         Assert.True(RunGame.Main.mainPanel.ActiveSelf);
+    }
+
+    public enum WayHome
+    {
+        ExitButton,
+        SettingsQuit,
+    }
+
+    [Theory]
+    [InlineData(WayHome.ExitButton)]
+    [InlineData(WayHome.SettingsQuit)]
+    public void EveryWayHomeWithPrizesLeftAsksFirstAndConfirmingEndsTheStreak(WayHome way)
+    {
+        using var game = new RunGame(user => user.winStreak = 2);
+        game.Play();
+
+        if (way == WayHome.ExitButton)
+        {
+            game.Tap(RunGame.Main.exitBtn);
+        }
+        else
+        {
+            // The pause button's own action; its button is off screen with the menu during a run.
+            SettingPopup.ShowView();
+            game.Host.RunSeconds(0.5f);
+            game.Tap(World.Current.FindAll<SettingPopup>().Single().quitBtn);
+        }
+        game.Host.RunSeconds(0.5f);
+
+        Assert.True(GameManager.IsPlaying);
+        Assert.True(RunGame.Shown(RunGame.Panels.quitPanel));
+        Assert.Equal(2, game.Reopened().winStreak);
+        game.Tap(RunGame.Panels.quitPanel.confirmBtm);
+        game.Host.RunSeconds(0.5f);
+        Assert.False(GameManager.IsPlaying);
+        Assert.Equal(0, game.Reopened().winStreak);
+        Assert.Equal(0, RunGame.OpenViews<SettingPopup>());
     }
 
     [Fact]

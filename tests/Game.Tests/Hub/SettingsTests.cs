@@ -134,7 +134,7 @@ public sealed class SettingsTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheQuitButtonShowsOnlyDuringAClawRunAndEndsIt(bool inRun)
+    public void TheQuitButtonShowsOnlyDuringAClawRunAndAsksBeforeEndingIt(bool inRun)
     {
         using var game = new HubGame();
         if (inRun)
@@ -149,6 +149,10 @@ public sealed class SettingsTests
         if (!inRun) return;
 
         popup.quitBtn.OnClick.Invoke();
+        game.Host.RunSeconds(0.5f);
+        Assert.NotNull(ClawRun.Current);
+        Assert.True(RunPanelSet.Instance!.quitPanel.Owner.ActiveSelf);
+        RunPanelSet.Instance.quitPanel.confirmBtm.OnClick.Invoke();
         game.Host.RunSeconds(0.5f);
         Assert.Null(ClawRun.Current);
         Assert.True(HubGame.Main.mainPanel.ActiveSelf);

@@ -56,7 +56,8 @@ public sealed class SettingPopup : AnimPopup
         quitBtn.OnClick.AddListener(() =>
         {
             Back();
-            MainView.Instance?.Quit();
+            // The same way home as the exit button: with prizes left it asks first, as the streak is at stake.
+            GameManager.AskQuit();
         });
         languageDropdown.OnValueChanged.AddListener(v =>
         {
