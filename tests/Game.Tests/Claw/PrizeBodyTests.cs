@@ -69,13 +69,12 @@ public sealed class PrizeBodyTests
     public void APrizeJitteringOnTheSpotFreezes()
     {
         using var game = new ClawFixture();
-        var candy = game.Add("CANDY", 0f, 0f);
-        candy.Rigidbody!.GravityScale = 0f;
+        var candy = game.Add("CANDY", 0f, FloorTop + 0.85f);
         candy.Owner.AddComponent<Rattle>();
 
         game.Host.RunSeconds(1.5f);
 
-        Assert.Equal(BodyType.Static, candy.Rigidbody.Type);
+        Assert.Equal(BodyType.Static, candy.Rigidbody!.Type);
     }
 
     [Fact]
@@ -148,7 +147,7 @@ public sealed class PrizeBodyTests
         protected override void OnUpdate()
         {
             if (Owner.GetComponent<Body>() is not { Type: BodyType.Dynamic } body) return;
-            body.Velocity = new Vector2(++frame % 2 == 0 ? 0.4f : -0.4f, 0.1f);
+            body.Velocity = new Vector2(++frame % 2 == 0 ? 0.4f : -0.4f, body.Velocity.Y);
         }
     }
 }

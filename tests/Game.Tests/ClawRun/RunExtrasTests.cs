@@ -267,6 +267,8 @@ public sealed class RunExtrasTests
         var speed = belt.effector.Speed;
 
         var wall = belt.wallRight.Transform.Position;
+        // Held where the test puts it, as in the claw's grip: a settled prize put in mid-air would fall.
+        GameManager.GetPrizes()[0].SetBodyType(DavoZadevor.Engine.Physics.BodyType.Kinematic);
         GameManager.GetPrizes()[0].Pos = wall with { X = wall.X - 0.4f, Z = 0f };
         game.Host.RunUntil(() => belt.timer > 0f, 30);
 

@@ -67,6 +67,8 @@ public sealed partial class ClawPrize : Script
     private float scaleLerp;
     private float idleLerp;
     private bool checkPosZ = true;
+    // A still copy on a screen stands where it is put, with nothing under it.
+    private bool isScreenCopy;
     private bool checkEggBreak;
     private EggController? eggController;
     private readonly List<Vector3> positions = new(PositionHistory + 1);
@@ -79,7 +81,11 @@ public sealed partial class ClawPrize : Script
     // The last frame number of a prize-on-prize bounce sound, shared so a pile plays it once.
     private static int bounceFrame;
 
-    static ClawPrize() => GameLoop.Resetting += () => bounceFrame = 0;
+    static ClawPrize() => GameLoop.Resetting += () =>
+    {
+        bounceFrame = 0;
+        nextSupportTurn = 0;
+    };
 
     /// <summary>No eye controller: a coin, a diamond, a vegetable or an egg.</summary>
     public bool IsItem { get; private set; }
@@ -108,6 +114,7 @@ public sealed partial class ClawPrize : Script
         polygonCollider = Owner.GetComponent<PolygonShape>() ?? throw new InvalidOperationException($"{Name} has no outline");
         originPoints = polygonCollider.Points.ToArray();
         points = (Vector2[])originPoints.Clone();
+        MeasureRestOutline();
         renderer = Owner.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"{Name} has no picture");
         rigidbody = Owner.GetComponent<Body>();
         if (eyeController != null)
@@ -134,6 +141,7 @@ public sealed partial class ClawPrize : Script
         foreach (var r in Owner.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) r.MaskInteraction = SpriteMaskInteraction.None;
         SetRendererLayer(layer);
         checkPosZ = false;
+        isScreenCopy = true;
         isBouncing = true;
     }
 
@@ -225,6 +233,7 @@ public sealed partial class ClawPrize : Script
         if (!rigidbody.IsAlive()) return;
         var dt = Time.DeltaTime;
         Settle(dt);
+        WakeWhenUnsupported();
         reactionTimer -= dt;
         var frameScale = scale;
         var frame = new SquashFrame(Transform.LocalToWorld);
@@ -267,7 +276,8 @@ public sealed partial class ClawPrize : Script
         if (staticTimer > 0f) return;
         var speedSquared = rigidbody!.Velocity.LengthSquared();
         var localY = Transform.LocalPosition.Y;
-        if (speedSquared < SettleSpeedSquared && localY < SettleHighestY)
+        // Slow at the top of a hop or while riding the claw is no rest: only a prize lying on something settles.
+        if (speedSquared < SettleSpeedSquared && localY < SettleHighestY && IsSupported())
         {
             SetBodyType(BodyType.Static);
             return;
