@@ -73,11 +73,16 @@ public sealed partial class ClawController
         // Paid before the moves test, so a coin won with the last move is not lost.
         RetireClaims();
         if (movement <= 0) return false;
-        // A prize still hanging in the hands (another prize was claimed meanwhile) can still be let go.
-        canRelease = IsHolding;
+        // A try may start while the last one's drop or rise is under way (a prize reached the chute meanwhile):
+        // the claw finishes it and comes back up, and what it holds, or brings up, can still be let go.
+        var underWay = verticalDir != MoveDir.None || isWaiting;
+        canRelease = IsHolding || underWay;
         isPlaying = true;
-        grabBtn.Interactable = true;
-        verticalDir = MoveDir.None;
+        if (!underWay)
+        {
+            grabBtn.Interactable = true;
+            verticalDir = MoveDir.None;
+        }
         Time.TimeScale = Constant.TimeScale;
         var left = ClawRun.Current?.GetItemLeft() ?? -1;
         if (!isDebuff && movement > HardenAboveMoves && left <= HardenAtItemsLeft)

@@ -21,7 +21,6 @@ public sealed partial class ClawController : Script
     private const float HandSeconds = 0.8f;
     private const float ClosingWait = 0.9f;
     private const float TouchReach = 0.5f;
-    private const float TopReach = 3f;
     private const float HoldReach = 2.5f;
     private const float RaySpread = 1f;
     private const float ReachRay = 10f;
@@ -179,7 +178,8 @@ public sealed partial class ClawController : Script
         if (!isPlaying) return;
         ChangeHandCollider(Constant.ClawNormLayer);
         AudioManager.PlayBtnClick();
-        if (CheckAttached(HoldReach))
+        // Only what the hands hold is let go: a prize merely lying under the claw must not swallow the grab.
+        if (IsHolding)
         {
             Release();
             return;
@@ -269,25 +269,23 @@ public sealed partial class ClawController : Script
         grabBtn.Interactable = true;
         SetClawY(upperY);
         verticalDir = MoveDir.None;
-        if (CheckTouchObjects(TopReach))
+        // What the hands hold decides, not what the rays see: a prize lying under the claw would keep the try open.
+        if (IsHolding)
         {
-            if (curPrize != null)
-            {
-                curPrize.canMakeBounce = true;
-                curPrize.hasMakeBounce = false;
-            }
+            curPrize!.canMakeBounce = true;
+            curPrize.hasMakeBounce = false;
+            StartRoutine(RecheckAtTop(tryNumber));
         }
         else
         {
             Stop(EmptyStop);
         }
-        if (isPlaying) StartRoutine(RecheckAtTop(tryNumber));
     }
 
     private IEnumerator RecheckAtTop(int ofTry)
     {
         yield return new WaitSeconds(TopRecheck);
-        if (isPlaying && ofTry == tryNumber && verticalDir == MoveDir.None && !CheckTouchObjects(TopReach)) Stop(EmptyStop);
+        if (isPlaying && ofTry == tryNumber && verticalDir == MoveDir.None && !IsHolding) Stop(EmptyStop);
     }
 
     /// <summary>A prize that slipped out of the hands falls with more weight, once.</summary>
