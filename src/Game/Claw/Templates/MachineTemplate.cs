@@ -25,6 +25,7 @@ internal static class MachineTemplate
     private const float GuardX = ChuteX + ChuteWidth / 2f;
     private const float GuardHeight = 1.6f;
     private const float PitBottom = -9f;
+    private const float GuardThickness = 0.24f;
 
     // The claw hangs from a rig 3 above the middle; its start height (upperY) is then 4.5, and the descent limit
     // (-7.5 below the rig) leaves the open fingertips just above the floor.
@@ -52,7 +53,7 @@ internal static class MachineTemplate
         var machine = root.Child("Colliders", layer: Constant.MachineLayer);
         Solid(machine, "Ground", new Vector2((GuardX + WallInner + WallThickness) / 2f, FloorTop - 0.8f), new Vector2(WallInner + WallThickness - GuardX, 1.6f));
         var chuteFloor = Solid(machine, "Ground", new Vector2(ChuteX, FloorTop - 0.25f), new Vector2(ChuteWidth, 0.5f));
-        Solid(machine, "Guard", new Vector2(GuardX, FloorTop + GuardHeight / 2f), new Vector2(0.24f, GuardHeight));
+        Solid(machine, "Guard", new Vector2(GuardX, FloorTop + GuardHeight / 2f), new Vector2(GuardThickness, GuardHeight));
         foreach (var side in new[] { -1f, 1f })
             Solid(machine, "Wall", new Vector2(side * (WallInner + WallThickness / 2f), (FloorTop + Ceiling) / 2f), new Vector2(WallThickness, Ceiling - FloorTop));
         Solid(machine, "Ceiling", new Vector2(0f, Ceiling + 0.3f), new Vector2(MachineArt.InteriorWidth, 0.6f));
@@ -61,13 +62,10 @@ internal static class MachineTemplate
             Solid(machine, "ChuteWall", new Vector2(x, (PitBottom + FloorTop) / 2f), new Vector2(0.2f, FloorTop - PitBottom));
         var exit = Solid(machine, "Exit", new Vector2(ChuteX, (PitBottom + 0.2f + FloorTop + 0.2f) / 2f), new Vector2(ChuteWidth - 0.4f, FloorTop - PitBottom));
         exit.IsSensor = true;
-        // Closes the chute while a shake throws prizes about.
-        var shakeLid = machine.Child("ShakeLid").Hidden();
-        shakeLid.With<BoxShape>(s =>
-        {
-            s.Offset = new Vector2(ChuteX, FloorTop + 0.5f);
-            s.Size = new Vector2(ChuteWidth + 0.4f, 0.5f);
-        });
+        // Closes the chute while a shake throws prizes about: the guard raised to the ceiling. It has no top to
+        // catch a prize on, so opening it again drops nothing in.
+        var shakeLid = machine.Child("ShakeLid", GuardX, (FloorTop + GuardHeight + Ceiling) / 2f).Hidden();
+        shakeLid.With<BoxShape>(s => s.Size = new Vector2(GuardThickness, Ceiling - FloorTop - GuardHeight));
 
         var prizes = root.Child("Prizes");
         var spawns = root.Child("Spawns");
