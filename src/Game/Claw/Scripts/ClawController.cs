@@ -73,8 +73,6 @@ public sealed partial class ClawController : Script
     private MoveDir verticalDir;
     private float timer;
     private float upperY;
-    // Travel and cable are measured in the machine's own frame: the hub stands the machine away from the origin.
-    private Transform machineTF = null!;
     private float upperMachineY;
     private ClawPrize? curPrize;
     private Shape? charmCollider;
@@ -117,7 +115,6 @@ public sealed partial class ClawController : Script
     public void Init()
     {
         upperY = craveTF.Position.Y;
-        machineTF = Transform.Parent ?? Transform;
         upperMachineY = MachinePoint(craveTF.Position).Y;
         grabBtn.OnClick.AddListener(Grab);
         shakeBtn.OnClick.AddListener(() => ClawRun.DoShake?.Invoke());
@@ -338,9 +335,9 @@ public sealed partial class ClawController : Script
         var s = moveDir == MoveDir.Left ? -1f : 1f;
         var at = MachinePoint(craveTF.Position);
         var x = Math.Clamp(at.X + s * horizontalSpd * deltaTime, -limitX, limitX);
-        var worldX = machineTF.TransformPoint(at with { X = x }).X;
+        var worldX = MachineFrame.TransformPoint(at with { X = x }).X;
         SetClawX(worldX);
-        coast.Start(worldX, machineTF.TransformPoint(at with { X = Math.Clamp(x + CoastReach * s, -limitX, limitX) }).X);
+        coast.Start(worldX, MachineFrame.TransformPoint(at with { X = Math.Clamp(x + CoastReach * s, -limitX, limitX) }).X);
     }
 
     private void Coast(float dt)
@@ -365,7 +362,10 @@ public sealed partial class ClawController : Script
         tickTF.LocalScale = new Vector3(1f, depth * CableStretch / upperMachineY + CableRest, 1f);
     }
 
-    private Vector2 MachinePoint(Vector3 world) => machineTF.InverseTransformPoint(new Vector2(world.X, world.Y));
+    // Travel and cable are measured in the machine's own frame: the hub stands the machine away from the origin.
+    private Transform MachineFrame => Transform.Parent ?? Transform;
+
+    private Vector2 MachinePoint(Vector3 world) => MachineFrame.InverseTransformPoint(new Vector2(world.X, world.Y));
 
     private void SetHorizontalMovement(MoveDir dir)
     {
