@@ -15,6 +15,7 @@ public sealed class TryInterruptionTests
         RewardClosedBeforeTheClawIsUp,
         HeldPrizeWhileAnotherIsClaimed,
         NoTicketPopup,
+        RatePopupAfterAReward,
         LastChanceAd,
     }
 
@@ -24,10 +25,16 @@ public sealed class TryInterruptionTests
     [InlineData(Interruption.RewardClosedBeforeTheClawIsUp)]
     [InlineData(Interruption.HeldPrizeWhileAnotherIsClaimed)]
     [InlineData(Interruption.NoTicketPopup)]
+    [InlineData(Interruption.RatePopupAfterAReward)]
     [InlineData(Interruption.LastChanceAd)]
     public void AfterTheInterruptionTheClawTakesInputAgain(Interruption interruption)
     {
-        using var game = new RunGame(user => user.ticket = interruption == Interruption.NoTicketPopup ? 0 : 50);
+        using var game = new RunGame(user =>
+        {
+            user.ticket = interruption == Interruption.NoTicketPopup ? 0 : 50;
+            // The next claim is the tenth, which asks for a rating.
+            if (interruption == Interruption.RatePopupAfterAReward) user.claimCount = 9;
+        });
         game.Play(claw =>
         {
             claw.Draw = () => 99;
@@ -74,6 +81,14 @@ public sealed class TryInterruptionTests
                 popup.Back();
                 game.Host.RunSeconds(0.5f);
                 RunGame.User.AddTicket(5);
+                break;
+            case Interruption.RatePopupAfterAReward:
+                game.Claim((int)ClawPrizeId.Pumo);
+                game.Host.RunSeconds(0.4f);
+                game.Tap(RunGame.Panels.rewardPanel.nextBtn);
+                game.Host.RunSeconds(0.5f);
+                World.Current.FindAll<RatePopup>().Single().Back();
+                game.Host.RunSeconds(0.5f);
                 break;
             case Interruption.LastChanceAd:
                 game.Miss();
