@@ -18,14 +18,27 @@ public sealed class SteeringPressTests
     }
 
     [Theory]
-    [InlineData(Control.ExitButton, false)]
-    [InlineData(Control.ReleaseButton, false)]
-    [InlineData(Control.Glass, true)]
-    public void APressSteersOnlyWhenItStartsOffTheButtons(Control where, bool steers)
+    [InlineData(Control.ExitButton, false, false)]
+    [InlineData(Control.ReleaseButton, false, false)]
+    [InlineData(Control.Glass, true, false)]
+    [InlineData(Control.ExitButton, false, true)]
+    [InlineData(Control.Glass, true, true)]
+    public void APressSteersOnlyWhenItStartsOffTheButtons(Control where, bool steers, bool afterACutPress)
     {
         using var game = new RunGame();
         game.Play();
         var claw = RunGame.Claw;
+        if (afterACutPress)
+        {
+            // A tap on the glass in the very frame a shake takes the claw's input away: the claw saw it begin,
+            // not end. It must not count once the claw listens again.
+            game.Host.Press(ClawPlayer.SteerFrom + new Vector2(60f, 0f));
+            game.Host.RunFrames(1);
+            ClawRun.DoShake!();
+            game.Host.Release();
+            game.Host.RunFrames(5);
+            Assert.True(claw.IsShaking);
+        }
         var x = claw.craveTF.Position.X;
         var at = where switch
         {
@@ -34,13 +47,14 @@ public sealed class SteeringPressTests
             _ => ClawPlayer.SteerFrom,
         };
 
-        // A press held a while, the finger sliding off sideways as a thumb does.
+        // A press held a while (past the shake's end), the finger sliding off sideways as a thumb does.
         game.Host.Press(at);
-        for (var i = 1; i <= 30; i++)
+        for (var i = 1; i <= 90; i++)
         {
-            game.Host.MoveTo(at + new Vector2(6f * i, -4f * i));
+            game.Host.MoveTo(at + new Vector2(2f * i, -1.5f * i));
             game.Host.RunFrames(1);
         }
+        Assert.False(claw.IsShaking);
         game.Host.Release();
         game.Host.RunSeconds(1f);
 

@@ -79,7 +79,7 @@ public sealed partial class ClawController : Script
     private bool checkAttaching;
     private bool isWaiting;
     private bool isHorizontalMoving;
-    private UserInput input = null!;
+    private UserInput input = new TouchInput();
     private bool isPlaying;
     private float stopTimer;
     private readonly HashSet<Shape> exitCharms = [];
@@ -145,8 +145,10 @@ public sealed partial class ClawController : Script
         }
         WatchChute();
         Coast(dt);
-        if (!isPlaying || IsShaking) return;
+        // Read every frame, also while the claw ignores it: a press it saw begin must be seen to end, or a later
+        // press on a button would pass for a drag of the glass.
         input.MUpdate(dt);
+        if (!isPlaying || IsShaking) return;
         Steer();
         if (horizontalDir != MoveDir.None && verticalDir == MoveDir.None && !isWaiting) MoveHorizontal(horizontalDir, dt);
         if (verticalDir == MoveDir.Down) Descend(dt);
