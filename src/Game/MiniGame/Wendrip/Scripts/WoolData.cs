@@ -10,6 +10,8 @@ namespace Tovik.Wool;
 public static class WoolData
 {
     public const string TutorialKey = "WoolTut";
+    public const string TutorialResource = "Wool/Tutorial";
+    private const string ResourcePrefix = "Tovik.Resources";
 
     // Saves that exist but could not be read this run: writing or deleting them would lose a game never seen.
     private static readonly HashSet<string> Unreadable = [];
@@ -56,6 +58,14 @@ public static class WoolData
     {
         var path = GetPath(type);
         if (!Unreadable.Contains(path)) AtomicFile.Delete(path);
+    }
+
+    /// <summary>The tutorial's fixed board, shipped with the game in the save format.</summary>
+    public static JWool LoadTutorialData()
+    {
+        TextResources.AddAssembly(typeof(WoolData).Assembly, ResourcePrefix);
+        if (!TextResources.TryGet(TutorialResource, out var text)) throw new InvalidOperationException($"The board {TutorialResource} is not shipped with the game.");
+        return WoolSaveText.TryRead(text, out var problem) ?? throw new InvalidOperationException($"The board {TutorialResource} cannot be played: {problem}");
     }
 
     public static bool HasDoneTutorial() => Preferences.Default.GetInt(TutorialKey) == 1;

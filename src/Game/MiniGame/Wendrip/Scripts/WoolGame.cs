@@ -12,6 +12,7 @@ public sealed class WoolGame
     public const int TicketsPerLevel = 3;
 
     private bool pausePending;
+    private Refill? refill;
 
     public PlayType playType;
     public int level;
@@ -141,6 +142,33 @@ public sealed class WoolGame
         return resolution;
     }
 
+    /// <summary>Play stops and the columns of the last resolution start to fall.</summary>
+    public Refill BeginRefill()
+    {
+        isPlaying = false;
+        return refill = new Refill(board);
+    }
+
+    /// <summary>
+    /// Once every fall has ended: play goes on and the settled board is judged. Without a cascade a lock may be
+    /// added (a draw from 0 to 99 below <see cref="lockedRate"/>) before the target and the moves are looked at.
+    /// </summary>
+    public RefillOutcome EndRefill()
+    {
+        if (refill is not { IsFinished: true }) throw new InvalidOperationException("The refill's falls have not all ended.");
+        refill = null;
+        board.FindAllNeighbors();
+        board.hasBigTileJustAdded = false;
+        if (!IsGameOver) isPlaying = true;
+        if (GameUtils.CheckMatchColor(board.allTiles)) return RefillOutcome.Cascade;
+        if (EngineRandom.Range(0, 100) < lockedRate) AddLock();
+        if (score >= totalScoreForNextLv) return RefillOutcome.LevelUp;
+        return MoveSearch.CheckGameOver(board).HasMove ? RefillOutcome.Play : RefillOutcome.NoMove;
+    }
+
+    /// <summary>A lock on a drawn tile; the big tile and explosives refuse it.</summary>
+    public void AddLock() => board.allTiles[EngineRandom.Range(0, board.allTiles.Count)].TryAddLock();
+
     public void StartLevelUp()
     {
         isPlaying = false;
@@ -185,7 +213,7 @@ public sealed class WoolGame
     private void NewBoard()
     {
         ApplyConfig();
-        board = FreshBoard.Generate(totalTileType);
+        board = BoardGenerator.GenerateMap(totalTileType);
     }
 
     private void ApplyConfig() =>
