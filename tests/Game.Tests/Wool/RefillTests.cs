@@ -1,0 +1,152 @@
+using Tovik.Wool;
+
+namespace Tovik.Tests.Wool;
+
+[Collection("Game")]
+public sealed class RefillTests
+{
+    // The big tile over columns 2 and 3, rows 2 and 3; the line of three in row 1 takes the tile under its left half.
+    private static readonly string[] SinkingBigTile =
+    [
+        "......",
+        "......",
+        "..BB..",
+        "..BB..",
+        "777...",
+        "......",
+    ];
+
+    private static Refill ResolveAndRefill(WoolBoard board, int bigRate = 0)
+    {
+        new MatchResolver(board, totalTileType: 7, bigRate).ClearTiles(board.allTiles);
+        return new Refill(board);
+    }
+
+    // Every tile in play on a cell of its own and every cell covered.
+    private static void AssertSettled(WoolBoard board)
+    {
+        var cells = BoardCells.TryBuild(board.allTiles, out var problem);
+        Assert.True(cells is not null, problem);
+        Assert.Equal(WoolBoard.Width * WoolBoard.Width, cells!.Covered);
+    }
+
+    private static List<FallPass> RunToEnd(Refill refill)
+    {
+        var passes = new List<FallPass>();
+        while (!refill.IsFinished) passes.Add(refill.Pass());
+        return passes;
+    }
+
+    [Fact]
+    public void TheBigTileSinksToTheFloorAndTheTilesUnderItComeBackOnTopOfTheirColumns()
+    {
+        using var fixture = new WoolFixture();
+        var board = WoolBoards.Parse(SinkingBigTile);
+        var big = board.bigTile!;
+        var (leftRow0, leftRow4, leftRow5) = (board.At(2, 0), board.At(2, 4), board.At(2, 5));
+        var (rightRow0, rightRow1, rightRow4, rightRow5) = (board.At(3, 0), board.At(3, 1), board.At(3, 4), board.At(3, 5));
+        var recycled = board.At(2, 1);
+
+        var refill = ResolveAndRefill(board);
+        Assert.Equal([0, 2, 4, 6], board.destroyedColumnIds.Order());
+        Assert.Equal(new SinkValues(1, 0, 1, 1, 4), refill.Sink);
+        var passes = RunToEnd(refill);
+
+        Assert.Equal(new TilePos(5, 1), big.Pos);
+        Assert.Equal([4, 6, 8, 10], new[] { leftRow4, leftRow5, recycled, leftRow0 }.Select(t => t.posY));
+        Assert.Equal([4, 6, 8, 10], new[] { rightRow4, rightRow5, rightRow0, rightRow1 }.Select(t => t.posY));
+        Assert.All(new[] { leftRow4, leftRow5, recycled, leftRow0 }, t => Assert.Equal(4, t.posX));
+        Assert.Equal([13, 11, 11], passes.SelectMany(p => p.steps).Where(s => s.reentered).Select(s => s.to.Y));
+        AssertSettled(board);
+    }
+
+    [Fact]
+    public void BothColumnsOverTheBigTileFallInStepBecauseEachPassReadsThePassStartHeights()
+    {
+        using var fixture = new WoolFixture();
+        var board = WoolBoards.Parse(SinkingBigTile);
+        var pairs = new[] { (board.At(2, 4), board.At(3, 4)), (board.At(2, 5), board.At(3, 5)) };
+        var refill = ResolveAndRefill(board);
+
+        var heights = new List<int>();
+        while (!refill.IsFinished)
+        {
+            refill.Pass();
+            Assert.All(pairs, pair => Assert.Equal(pair.Item1.posY, pair.Item2.posY));
+            heights.Add(pairs[0].Item1.posY);
+        }
+        Assert.Equal([8, 7, 6, 5, 4, 4], heights.Take(6));
+    }
+
+    public static TheoryData<int, int[], int> Falls => new()
+    {
+        // column, rows cleared there (in the order they were matched), units each recycled tile falls
+        { 1, [5], 2 },
+        { 0, [0, 1, 2, 3, 4, 5], 12 },
+        { 4, [5, 3, 1], 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Falls))]
+    public void RecycledTilesFallOntoTheTopOfTheirColumnWithTheFallSoundOncePerCell(int column, int[] rows, int drop)
+    {
+        using var fixture = new WoolFixture();
+        var board = WoolBoards.Parse(WoolBoards.Plain);
+        var recycled = rows.Select(r => board.At(column, r)).ToList();
+        for (var k = 0; k < recycled.Count; k++) recycled[k].Pos = new(2 * column, WoolBoard.WaitingHeight + 2 * k);
+        board.destroyedColumnIds = [2 * column];
+        board.destroyedColumns[column] = board.ColumnWindow(2 * column);
+
+        var passes = RunToEnd(new Refill(board));
+
+        Assert.Equal(recycled.Select((_, k) => WoolBoard.WaitingHeight + 2 * k - drop), recycled.Select(t => t.posY));
+        Assert.Equal(ColumnFall.Passes, passes.Count);
+        Assert.Equal(drop / 2, passes.Count(p => p.playsDownSound));
+        AssertSettled(board);
+    }
+
+    [Fact]
+    public void ABigTileBroughtInThisTurnLandsOnTheGridWithItsColumns()
+    {
+        using var fixture = new WoolFixture(seed: 3);
+        var board = WoolBoards.Parse(["......", "......", "......", "......", "777...", "777..."], parkedBigTile: true);
+
+        RunToEnd(ResolveAndRefill(board, bigRate: 100));
+
+        Assert.NotNull(board.bigTile);
+        Assert.True(board.IsBigTileInPlay);
+        Assert.Equal(1, board.bigTile!.posY % 2);
+        AssertSettled(board);
+    }
+
+    [Fact]
+    public void PlayStaysStoppedAndTheBoardUnjudgedUntilTheLastFallHasEnded()
+    {
+        using var fixture = new WoolFixture();
+        var game = new WoolGame();
+        game.SetPlayType(PlayType.Classic);
+        game.PlayNew();
+        game.LoadGame(WoolBoards.Parse(["......", "......", "......", "7.....", "7.....", "7....."], parkedBigTile: true).ToRecord());
+        game.board.selection.SetupMainTile(game.board.At(0, 0));
+        game.Resolve(game.board.allTiles);
+        game.RequestPause();
+
+        var refill = game.BeginRefill();
+        for (var pass = 1; pass <= ColumnFall.Passes; pass++)
+        {
+            Assert.True(game.board.isMoving);
+            Assert.False(game.isPlaying);
+            Assert.False(game.CanSave);
+            Assert.False(game.TryCompletePause());
+            Assert.Null(game.TryStartSlide(horizontal: true, positive: true));
+            Assert.Throws<InvalidOperationException>(() => game.EndRefill());
+            refill.Pass();
+        }
+
+        Assert.False(game.board.isMoving);
+        game.EndRefill();
+        Assert.True(game.isPlaying);
+        Assert.True(game.TryCompletePause());
+        Assert.True(WoolData.HasData(PlayType.Classic));
+    }
+}
