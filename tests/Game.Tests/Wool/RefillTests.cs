@@ -149,4 +149,41 @@ public sealed class RefillTests
         Assert.True(game.TryCompletePause());
         Assert.True(WoolData.HasData(PlayType.Classic));
     }
+
+    private static WoolGame SettledGame(string[] rows)
+    {
+        var game = new WoolGame();
+        game.SetPlayType(PlayType.Classic);
+        game.PlayNew();
+        game.LoadGame(WoolBoards.Parse(rows, parkedBigTile: true).ToRecord());
+        return game;
+    }
+
+    [Theory]
+    [InlineData(0, 0, RefillOutcome.NoMove)]
+    [InlineData(100, 1, RefillOutcome.NoMove)]
+    [InlineData(100, 0, RefillOutcome.Cascade)]
+    public void ALockIsDrawnOnlyWhenTheRefillEndsWithoutACascade(int lockedRate, int locks, RefillOutcome expected)
+    {
+        using var fixture = new WoolFixture();
+        var game = SettledGame(expected == RefillOutcome.Cascade ? WoolBoards.Plus : WoolBoards.Plain);
+        game.lockedRate = lockedRate;
+
+        game.BeginRefill();
+        Assert.Equal(expected, game.EndRefill());
+
+        Assert.Equal(locks, game.board.allTiles.Count(t => t.IsLocked));
+    }
+
+    [Fact]
+    public void ReachingTheTargetCallsForTheLevelUpEvenWithoutAMove()
+    {
+        using var fixture = new WoolFixture();
+        var game = SettledGame(WoolBoards.Plain);
+        game.score = game.totalScoreForNextLv;
+
+        game.BeginRefill();
+
+        Assert.Equal(RefillOutcome.LevelUp, game.EndRefill());
+    }
 }
