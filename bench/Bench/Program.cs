@@ -9,11 +9,12 @@ return which switch
     "claw" => ClawBenchmark.Run(),
     "match" => MatchBenchmark.Run(),
     "saves" => SaveBenchmark.Run(),
+    "wool" => WoolBenchmark.Run(),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw|match|saves]");
+    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw|match|saves|wool]");
     return 2;
 }

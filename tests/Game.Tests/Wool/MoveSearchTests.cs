@@ -134,4 +134,19 @@ public sealed class MoveSearchTests
         Assert.True(MoveSearch.CheckGameOver(board).HasMove);
         Assert.Null(WoolRecordCheck.Problem(board.ToRecord()));
     }
+
+    [Fact]
+    public void ANewBoardAfterALevelUpKeepsNoBigTileOfTheOldOne()
+    {
+        using var fixture = new WoolFixture();
+        var game = GameOn(WoolBoards.Parse(WoolBoards.BigTileInTheMiddle));
+        Assert.NotNull(game.board.bigTile);
+
+        game.StartLevelUp();
+        game.FinishLevelUp();
+
+        Assert.Null(game.board.bigTile);
+        Assert.True(game.board.IsBigTileParked);
+        Assert.True(MoveSearch.CheckGameOver(game.board).HasMove);
+    }
 }
