@@ -25,15 +25,6 @@ public sealed class MoveSearchTests
         return board;
     }
 
-    private static WoolGame GameOn(WoolBoard board)
-    {
-        var game = new WoolGame();
-        game.SetPlayType(PlayType.Classic);
-        game.PlayNew();
-        game.LoadGame(board.ToRecord());
-        return game;
-    }
-
     // A refill with nothing to fall: the settled board is judged at once.
     private static RefillOutcome Judge(WoolGame game)
     {
@@ -45,7 +36,7 @@ public sealed class MoveSearchTests
     public void AMoveThePatternsMissIsFoundByPlayingTheSlideAndCostsNoLife()
     {
         using var fixture = new WoolFixture();
-        var game = GameOn(MissedMoveBoard());
+        var game = MissedMoveBoard().ClassicGameOn();
         Assert.Equal(new MoveSearchResult(byPatterns: false, bySlides: true), MoveSearch.CheckGameOver(game.board));
 
         Assert.Equal(RefillOutcome.Play, Judge(game));
@@ -64,7 +55,7 @@ public sealed class MoveSearchTests
     public void ABoardWithoutAMoveAfterATurnCallsForTheNoMoveRoutineOnce()
     {
         using var fixture = new WoolFixture();
-        var game = GameOn(WoolBoards.Parse(WoolBoards.Plain, parkedBigTile: true));
+        var game = WoolBoards.Parse(WoolBoards.Plain, parkedBigTile: true).ClassicGameOn();
 
         Assert.Equal(RefillOutcome.NoMove, Judge(game));
         Assert.True(game.isPlaying);
@@ -139,7 +130,7 @@ public sealed class MoveSearchTests
     public void ANewBoardAfterALevelUpKeepsNoBigTileOfTheOldOne()
     {
         using var fixture = new WoolFixture();
-        var game = GameOn(WoolBoards.Parse(WoolBoards.BigTileInTheMiddle));
+        var game = WoolBoards.Parse(WoolBoards.BigTileInTheMiddle).ClassicGameOn();
         Assert.NotNull(game.board.bigTile);
 
         game.StartLevelUp();

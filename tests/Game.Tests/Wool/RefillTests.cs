@@ -123,10 +123,7 @@ public sealed class RefillTests
     public void PlayStaysStoppedAndTheBoardUnjudgedUntilTheLastFallHasEnded()
     {
         using var fixture = new WoolFixture();
-        var game = new WoolGame();
-        game.SetPlayType(PlayType.Classic);
-        game.PlayNew();
-        game.LoadGame(WoolBoards.Parse(["......", "......", "......", "7.....", "7.....", "7....."], parkedBigTile: true).ToRecord());
+        var game = SettledGame(["......", "......", "......", "7.....", "7.....", "7....."]);
         game.board.selection.SetupMainTile(game.board.At(0, 0));
         game.Resolve(game.board.allTiles);
         game.RequestPause();
@@ -150,14 +147,7 @@ public sealed class RefillTests
         Assert.True(WoolData.HasData(PlayType.Classic));
     }
 
-    private static WoolGame SettledGame(string[] rows)
-    {
-        var game = new WoolGame();
-        game.SetPlayType(PlayType.Classic);
-        game.PlayNew();
-        game.LoadGame(WoolBoards.Parse(rows, parkedBigTile: true).ToRecord());
-        return game;
-    }
+    private static WoolGame SettledGame(string[] rows) => WoolBoards.Parse(rows, parkedBigTile: true).ClassicGameOn();
 
     [Theory]
     [InlineData(0, 0, RefillOutcome.NoMove)]

@@ -102,6 +102,16 @@ internal static class WoolBoards
     public static JWool ToRecord(this WoolBoard board) =>
         new() { tiles = BoardRecord.Tiles(board), level = 1, totalLife = 1, totalTileType = 7 };
 
+    /// <summary>A new Classic game that goes on on this board.</summary>
+    public static WoolGame ClassicGameOn(this WoolBoard board)
+    {
+        var game = new WoolGame();
+        game.SetPlayType(PlayType.Classic);
+        game.PlayNew();
+        game.LoadGame(board.ToRecord());
+        return game;
+    }
+
     public static Tile At(this WoolBoard board, int column, int row) =>
         board.allTiles.Single(t => !t.IsBig && t.Pos == new TilePos(2 * column, 2 * row));
 
