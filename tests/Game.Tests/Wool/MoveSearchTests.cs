@@ -127,6 +127,18 @@ public sealed class MoveSearchTests
     }
 
     [Fact]
+    public void ABoardWithoutAMoveIsDiscardedAndTheNextOneUsedWithinTheSameCall()
+    {
+        using var fixture = new WoolFixture();
+        var dead = WoolBoards.Parse(WoolBoards.Plain, parkedBigTile: true);
+        var alive = WoolBoards.Parse(WoolBoards.GroupOneCellRight, parkedBigTile: true);
+        var sources = new Queue<WoolBoard>([dead, alive]);
+
+        Assert.Same(alive, BoardGenerator.GenerateMap(sources.Dequeue));
+        Assert.Empty(sources);
+    }
+
+    [Fact]
     public void ANewBoardAfterALevelUpKeepsNoBigTileOfTheOldOne()
     {
         using var fixture = new WoolFixture();
