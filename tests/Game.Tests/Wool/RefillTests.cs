@@ -176,4 +176,51 @@ public sealed class RefillTests
 
         Assert.Equal(RefillOutcome.LevelUp, game.EndRefill());
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TurnAfterTurnEveryRefillSettlesOnTheGridWithTheBigTileComingAndGoing(int seed)
+    {
+        using var fixture = new WoolFixture(seed);
+        var game = new WoolGame();
+        game.SetPlayType(PlayType.Expert);
+        game.PlayNew();
+        game.StartLevelUp();
+        game.FinishLevelUp();
+        var boardsWithBigTile = 0;
+
+        for (var turn = 0; turn < 40; turn++)
+        {
+            var board = game.board;
+            var move = board.allTiles
+                .SelectMany(t => new[] { (t, true), (t, false) })
+                .First(m => MoveSimulation.MakesGroup(board, m.t, m.Item2, positive: true));
+            board.selection.SetMainTile(move.t);
+            var slide = game.TryStartSlide(move.Item2, positive: true)!;
+            while (!slide.IsFinished) slide.Step();
+            Assert.True(board.selection.CheckMainTile());
+            game.bigRate = 50;
+            game.Resolve(board.affectedTiles);
+
+            var outcome = RefillOutcome.Cascade;
+            while (outcome == RefillOutcome.Cascade)
+            {
+                RunToEnd(game.BeginRefill());
+                AssertSettled(board);
+                outcome = game.EndRefill();
+                if (outcome == RefillOutcome.Cascade) game.Resolve(board.allTiles);
+            }
+            Assert.Null(WoolRecordCheck.Problem(game.ToRecord()));
+            if (board.IsBigTileInPlay) boardsWithBigTile++;
+            if (outcome == RefillOutcome.NoMove) break;
+            if (outcome == RefillOutcome.LevelUp)
+            {
+                game.StartLevelUp();
+                game.FinishLevelUp();
+            }
+        }
+        Assert.InRange(boardsWithBigTile, 1, 40);
+    }
 }
