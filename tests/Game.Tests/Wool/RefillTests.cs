@@ -106,16 +106,17 @@ public sealed class RefillTests
     }
 
     [Fact]
-    public void ABigTileBroughtInThisTurnLandsOnTheGridWithItsColumns()
+    public void ABigTileBroughtInThisTurnLandsWithItsColumnsAndTheTilesLeftOverItOnTop()
     {
         using var fixture = new WoolFixture(seed: 3);
-        var board = WoolBoards.Parse(["......", "......", "......", "......", "777...", "777..."], parkedBigTile: true);
+        var board = WoolBoards.Parse(["......", "......", "......", "78....", "78....", "78...."], parkedBigTile: true);
+        var cleared = Enumerable.Range(0, 3).SelectMany(r => new[] { board.At(0, r), board.At(1, r) }).ToList();
 
         RunToEnd(ResolveAndRefill(board, bigRate: 100));
 
-        Assert.NotNull(board.bigTile);
         Assert.True(board.IsBigTileInPlay);
-        Assert.Equal(1, board.bigTile!.posY % 2);
+        Assert.Equal(new TilePos(1, 7), board.bigTile!.Pos);
+        Assert.Equal([new(0, 10), new(2, 10)], cleared.Where(t => board.allTiles.Contains(t)).Select(t => t.Pos).OrderBy(p => p.X));
         AssertSettled(board);
     }
 
