@@ -1,0 +1,61 @@
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Audio;
+
+namespace Tovik.Match;
+
+/// <summary>The match-3 scene's sounds and music.</summary>
+public sealed class AudioManager : BaseAudioManager
+{
+    public static AudioManager? instance;
+
+    // Set by the scene.
+    public AudioClip? matchClip;
+    public AudioClip? selectClip;
+    public AudioClip? moveClip;
+    public AudioClip? fallClip;
+    public AudioClip? hammerClip;
+    public AudioClip? bombClip;
+    public AudioClip? lightningClip;
+    public AudioClip? shuffleClip;
+
+    static AudioManager() => GameLoop.Resetting += () => instance = null;
+
+    protected override void OnWake() => instance = this;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ToggleBGM();
+    }
+
+    public static void PlaySfx(AudioClip? clip)
+    {
+        if (clip == null || !instance.IsAlive() || !HasSound()) return;
+        instance!.sfxSource.PlayOneShot(clip);
+    }
+
+    public static void PlayBtnClick() => PlaySfx(instance?.btnClip);
+
+    public static void PlayMatchClip() => PlaySfx(instance?.matchClip);
+
+    public static void PlaySelectClip() => PlaySfx(instance?.selectClip);
+
+    public static void PlayMoveClip() => PlaySfx(instance?.moveClip);
+
+    public static void PlayFallClip() => PlaySfx(instance?.fallClip);
+
+    public static void PlayHammerClip() => PlaySfx(instance?.hammerClip);
+
+    public static void PlayLightningClip() => PlaySfx(instance?.lightningClip);
+
+    public static void PlayBombClip() => PlaySfx(instance?.bombClip);
+
+    public static void PlayShuffleClip() => PlaySfx(instance?.shuffleClip);
+
+    public static void ToggleBGM()
+    {
+        if (instance?.bgmSource is not { } music) return;
+        if (DataManager.userData.music > 0f) music.Play();
+        else music.Stop();
+    }
+}
