@@ -51,12 +51,12 @@ public sealed class MatchManager : Script, IMatchView
         bgTf.LocalScale = new Vector3(k, k, 1f);
         store = new SavedBoosterStore(DataManager.userData);
         Game = new MatchGame(fruitSprites.Length, new ClockDraws(), store, this, kind => view.GetTargetDest(kind) - tileRoot.Position2);
-        player = new TilePlayer(factory, tileRoot, flightRoot, fruitSprites, Game.IsCurrent);
+        player = new TilePlayer(factory, tileRoot, flightRoot, fruitSprites);
         view.Init(Play, store, Game.Boosters);
         Play();
     }
 
-    /// <summary>A new game: the old one's waits are dropped by the game, its motions stopped here.</summary>
+    /// <summary>A new game: the game drops the old one's waits, and the tiles stop its motions.</summary>
     public void Play()
     {
         var start = Game.Play();

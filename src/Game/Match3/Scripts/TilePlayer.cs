@@ -7,9 +7,9 @@ namespace Tovik.Match;
 
 /// <summary>
 /// The scene's tiles, one object per board piece, and the copies that fly to the counters. They play the game's
-/// swaps and cascade plans; a callback of a replaced game does nothing, and a new game stops every old motion.
+/// swaps and cascade plans; a new game stops every motion of the old one before it shows its board.
 /// </summary>
-internal sealed class TilePlayer(Factory factory, Transform tileRoot, Transform flightRoot, IReadOnlyList<Sprite> sprites, Func<int, bool> isCurrent)
+internal sealed class TilePlayer(Factory factory, Transform tileRoot, Transform flightRoot, IReadOnlyList<Sprite> sprites)
 {
     private const float FlightDepth = -0.1f;
 
@@ -46,10 +46,7 @@ internal sealed class TilePlayer(Factory factory, Transform tileRoot, Transform 
             from.Hide();
             var flyer = TakeFlyer();
             flyer.Refresh(flight.Kind, sprites[flight.Kind], from.Transform.LocalPosition with { Z = FlightDepth });
-            flyer.PlayTargetAnim(destination(flight.Kind), flight.StartDelay, flight.Duration).OnComplete(() =>
-            {
-                if (isCurrent(plan.Generation)) flyer.Owner.SetActive(false);
-            });
+            flyer.PlayTargetAnim(destination(flight.Kind), flight.StartDelay, flight.Duration).OnComplete(() => flyer.Owner.SetActive(false));
         }
     }
 
@@ -60,10 +57,7 @@ internal sealed class TilePlayer(Factory factory, Transform tileRoot, Transform 
         foreach (var fall in plan.Falls)
         {
             var tile = Of(fall.Tile);
-            tile.Move(Board.GetTilePos(fall.Tile.TileX, fall.ToRow), fall.Duration).SetDelay(fall.StartDelay).OnComplete(() =>
-            {
-                if (isCurrent(plan.Generation)) tile.PlayLandingAnim();
-            });
+            tile.Move(Board.GetTilePos(fall.Tile.TileX, fall.ToRow), fall.Duration).SetDelay(fall.StartDelay).OnComplete(tile.PlayLandingAnim);
         }
     }
 

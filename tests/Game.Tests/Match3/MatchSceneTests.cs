@@ -1,0 +1,171 @@
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Storage;
+using Tovik.Match;
+using Tovik.Tests.Hub;
+
+namespace Tovik.Tests.Match3;
+
+using Constant = Tovik.Match.Constant;
+
+[Collection("Game")]
+public sealed class MatchSceneTests
+{
+    private static MatchGame Game => MatchScenePlayer.Game;
+
+    private static Match.MainView View => MatchScenePlayer.View;
+
+    private static UserData User => DataManager.userData;
+
+    private static ItemElement Button(ItemType type) => View.items.Single(item => item.itemType == type);
+
+    [Fact]
+    public void A_game_from_the_lobby_button_is_won_by_swaps_and_lightnings_pays_30_tickets_once_and_home_returns_to_the_hub()
+    {
+        using var player = new MatchScenePlayer();
+        var tickets = User.ticket;
+        var moves = 0;
+        while (!Game.HasDone && moves++ < 80)
+        {
+            player.WaitIdle();
+            if (Game.HasDone) break;
+            // A lightning on the target kind with the most tiles on the board, while there are lightnings.
+            var kind = Game.Targets.Items.Where(t => t.Count > 0).Select(t => t.Kind).MaxBy(k => Game.Board.Tiles.Count(t => t.TypeId == k));
+            if (User.matchData.lignting > 0)
+            {
+                player.Tap(Button(ItemType.Lightning).button);
+                player.TapTile(Game.Board.Tiles.First(t => t.TypeId == kind));
+                continue;
+            }
+            var (from, to) = MatchScenePlayer.FindSwap() ?? throw new InvalidOperationException("no swap left on the board");
+            player.Swap(from, to);
+            Assert.False(View.replayBtn.Button.Interactable);
+        }
+        Assert.True(Game.HasDone);
+        Assert.True(Game.TimeLeft > 0f);
+        Assert.True(player.Host.RunUntil(() => View.winPanel.Owner.ActiveSelf, 60 * 20));
+        player.Host.RunSeconds(1f);
+
+        Assert.All(View.targets, target => Assert.Equal("0", target.amountTxt.Value));
+        Assert.Equal(tickets + Constant.WinReward, User.ticket);
+        Assert.Equal(0, User.matchData.lignting);
+        Assert.False(View.losePanel.Owner.ActiveSelf);
+
+        player.Tap(View.winPanel.homeBtn);
+        Assert.True(player.Host.RunUntil(() => Scenes.ActiveIndex == GameScenes.Hub && HubGame.Main.IsAlive(), 60 * 5));
+        player.Host.RunSeconds(2f);
+        Assert.Equal(tickets + Constant.WinReward, User.ticket);
+        Assert.Equal(tickets + Constant.WinReward, player.Hub.Reopened().ticket);
+    }
+
+    [Fact]
+    public void A_replay_from_the_lose_panel_while_tiles_still_fall_leaves_nothing_of_the_old_game()
+    {
+        using var player = new MatchScenePlayer();
+        var tickets = User.ticket;
+        // The time runs out before the swap's cascade refills, so the lose panel opens over the falls.
+        Assert.True(player.Host.RunUntil(() => Game.TimeLeft <= 0.6f, 60 * 160));
+        var (from, to) = MatchScenePlayer.FindSwap()!.Value;
+        player.Swap(from, to);
+        Assert.True(player.Host.RunUntil(() => Game.Board.Tiles.Any(t => t.TileY >= Constant.BoardHeight), 60 * 3), "the old cascade never refilled");
+        Assert.True(View.losePanel.Owner.ActiveSelf);
+        player.Host.RunFrames(3);
+
+        player.Tap(View.losePanel.replayBtn);
+        var started = Game.Targets.Items.ToArray();
+        player.Host.RunSeconds(5f);
+
+        Assert.Equal(tickets + Constant.LoseReward, User.ticket);
+        Assert.False(View.winPanel.Owner.ActiveSelf);
+        Assert.False(Game.HasDone);
+        Assert.Equal(started, Game.Targets.Items);
+        Assert.Equal(started.Select(t => t.Count.ToString()), View.targets.Select(t => t.amountTxt.Value));
+        Assert.Empty(MatchScenePlayer.Manager.Player.Flying);
+        Assert.True(View.replayBtn.Button.Interactable);
+        foreach (var tile in Game.Board.Tiles)
+        {
+            var shown = MatchScenePlayer.Manager.Player.Tiles[tile.Id];
+            Assert.Equal(tile.Pos, shown.Transform.LocalPosition);
+            Assert.Equal(System.Numerics.Vector3.One, shown.Transform.LocalScale);
+            Assert.Same(MatchScenePlayer.Manager.fruitSprites[tile.TypeId], shown.sr.Sprite);
+        }
+    }
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(199, false)]
+    public void The_shop_of_a_spent_booster_sells_three_for_the_exact_price_once_and_the_scenes_counter_shows_the_coins_left(int coins, bool sells)
+    {
+        using var player = new MatchScenePlayer(stored: data =>
+        {
+            data.coin = coins;
+            data.matchData.bomb = 0;
+        });
+        User.coin = coins;
+        player.Tap(Button(ItemType.Bomb).button);
+        player.Host.RunSeconds(0.5f);
+        var shop = View.itemShopPanel;
+        Assert.True(shop.Owner.ActiveSelf);
+        Assert.Equal("200", shop.priceTxt.Value);
+        Assert.Equal(sells, shop.buyBtn.Interactable);
+
+        player.Tap(shop.buyBtn);
+        Assert.False(shop.buyBtn.Interactable);
+        player.Tap(shop.buyBtn);
+        player.Host.RunSeconds(0.5f);
+
+        var left = sells ? 0 : coins;
+        Assert.Equal(sells ? 3 : 0, User.matchData.bomb);
+        Assert.Equal(left, User.coin);
+        Assert.Equal(left.ToString(), View.coinTxt.Value);
+        Assert.Equal(ItemType.None, Game.Boosters.Armed);
+        Assert.Equal(sells, !shop.Owner.ActiveSelf);
+        var saved = player.Hub.Reopened();
+        Assert.Equal((sells ? 3 : 0, left), (saved.matchData.bomb, saved.coin));
+    }
+
+    [Fact]
+    public void A_booster_button_arms_then_disarms_and_a_tap_on_a_tile_spends_one()
+    {
+        using var player = new MatchScenePlayer();
+        var hammer = Button(ItemType.Hammer);
+
+        player.Tap(hammer.button);
+        Assert.Equal((ItemType.Hammer, true), (Game.Boosters.Armed, hammer.hlImg.Enabled));
+        player.Tap(hammer.button);
+        Assert.Equal((ItemType.None, false), (Game.Boosters.Armed, hammer.hlImg.Enabled));
+
+        player.Tap(hammer.button);
+        player.TapTile(Game.Board.GetTile(3, 3)!);
+        Assert.Equal((ItemType.None, false), (Game.Boosters.Armed, hammer.hlImg.Enabled));
+        Assert.Equal(1, User.matchData.hammer);
+        Assert.Equal("1", hammer.amountTxt.Value);
+        Assert.Equal(1, player.Hub.Reopened().matchData.hammer);
+    }
+
+    [Fact]
+    public void Leaving_for_the_hub_in_the_middle_of_a_hammer_and_its_cascade_runs_nothing_of_the_old_scene()
+    {
+        using var player = new MatchScenePlayer();
+        var tickets = User.ticket;
+        Log.StartCapture();
+        try
+        {
+            player.Tap(Button(ItemType.Hammer).button);
+            player.TapTile(Game.Board.GetTile(3, 3)!);
+            player.Host.RunFrames(10);
+            Assert.True(Game.IsAnim);
+
+            player.Tap(View.exitBtn);
+            Assert.True(player.Host.RunUntil(() => Scenes.ActiveIndex == GameScenes.Hub && HubGame.Main.IsAlive(), 60 * 5));
+            player.Host.RunSeconds(3f);
+
+            Assert.DoesNotContain(Log.CapturedLines(), line => line.StartsWith("[error]", StringComparison.Ordinal));
+            Assert.Null(MatchManager.Instance.IsAlive() ? MatchManager.Instance : null);
+            Assert.Equal(tickets, User.ticket);
+        }
+        finally
+        {
+            Log.StopCapture();
+        }
+    }
+}
