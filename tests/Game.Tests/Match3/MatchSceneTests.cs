@@ -1,4 +1,6 @@
+using System.Numerics;
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Hosting;
 using DavoZadevor.Engine.Storage;
 using Tovik.Match;
 using Tovik.Tests.Hub;
@@ -23,6 +25,13 @@ public sealed class MatchSceneTests
     {
         using var player = new MatchScenePlayer();
         var tickets = User.ticket;
+        // The tiles of a target kind fly to the middle of its counter's icon on the screen.
+        foreach (var target in Game.Targets.Items)
+        {
+            var icon = View.targets[Game.Targets.Items.ToList().IndexOf(target)].iconImg;
+            var aim = HeadlessHost.WorldToScreen(View.GetTargetDest(target.Kind));
+            Assert.True(Vector2.Distance(HeadlessHost.MiddleOf(icon), aim) < 1f, $"aims at {aim}, the icon is at {HeadlessHost.MiddleOf(icon)}");
+        }
         var moves = 0;
         while (!Game.HasDone && moves++ < 80)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Rendering;
 using DavoZadevor.Engine.Tweens;
@@ -16,8 +17,17 @@ public sealed class TargetElement : Component
     public Text amountTxt = null!;
     public Image iconImg = null!;
 
-    /// <summary>The icon's world position, where the flying tiles aim.</summary>
-    public System.Numerics.Vector2 Pos => iconImg.Transform.Position2;
+    /// <summary>The world point under the icon's middle, where the flying tiles aim.</summary>
+    public Vector2 Pos
+    {
+        get
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            iconImg.Owner.AsRect().GetWorldCorners(corners);
+            var middle = (corners[0] + corners[2]) / 2f;
+            return Camera.Main!.ScreenToWorld(new Vector2(middle.X, middle.Y));
+        }
+    }
 
     public void Init(Sprite icon, int amount)
     {
