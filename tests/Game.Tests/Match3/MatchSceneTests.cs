@@ -1,6 +1,7 @@
 using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
+using DavoZadevor.Engine.Services;
 using DavoZadevor.Engine.Storage;
 using Tovik.Match;
 using Tovik.Tests.Hub;
@@ -130,6 +131,24 @@ public sealed class MatchSceneTests
         Assert.Equal(sells, !shop.Owner.ActiveSelf);
         var saved = player.Hub.Reopened();
         Assert.Equal((sells ? 3 : 0, left), (saved.matchData.bomb, saved.coin));
+    }
+
+    [Theory]
+    [InlineData(5f, true)]
+    [InlineData(31f, false)]
+    public void The_third_start_in_a_row_asks_for_an_interstitial_without_the_clock_test_only_when_each_came_within_30_seconds(float gap, bool asked)
+    {
+        using var player = new MatchScenePlayer(stored: data => data.playCount = 6);
+        GameTimer.value = 0f;
+
+        player.Host.RunSeconds(gap);
+        player.Tap(View.replayBtn.Button);
+        Assert.Null(ServiceRegistry.Ads.Showing);
+        player.Host.RunSeconds(gap);
+        player.Tap(View.replayBtn.Button);
+
+        Assert.Equal(3, Game.PlayCountInSession);
+        Assert.Equal(asked, ServiceRegistry.Ads.Showing is InterstitialAd);
     }
 
     [Fact]
