@@ -19,10 +19,17 @@ internal sealed class MatchScenePlayer : IDisposable
 {
     private const int MaxIdleFrames = 60 * 20;
 
-    public MatchScenePlayer(Action<UserData>? stored = null)
+    /// <param name="fromMoreTickets">Come in by the out-of-tickets popup's button instead of the lobby's.</param>
+    public MatchScenePlayer(Action<UserData>? stored = null, bool fromMoreTickets = false)
     {
         Hub = new HubGame(stored: stored);
-        Hub.Tap(World.Current.FindFirst<LobbyView>()!.match3Btn);
+        if (fromMoreTickets)
+        {
+            MoreTicketPopup.ShowView();
+            Host.RunSeconds(1f);
+            Hub.Tap(World.Current.FindFirst<MoreTicketPopup>()!.match3Btn);
+        }
+        else Hub.Tap(World.Current.FindFirst<LobbyView>()!.match3Btn);
         Assert.True(Host.RunUntil(() => Scenes.ActiveIndex == 2 && MatchManager.Instance?.Game != null, 60 * 5));
         Host.RunFrames(2);
     }

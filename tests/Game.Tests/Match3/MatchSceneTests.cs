@@ -21,6 +21,22 @@ public sealed class MatchSceneTests
 
     private static ItemElement Button(ItemType type) => View.items.Single(item => item.itemType == type);
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lobby_button_and_the_out_of_tickets_popup_open_a_full_board_with_two_targets_and_the_boosters(bool fromMoreTickets)
+    {
+        using var player = new MatchScenePlayer(fromMoreTickets: fromMoreTickets);
+
+        Assert.Equal(2, Scenes.ActiveIndex);
+        Assert.Equal(Board.CellCount, MatchScenePlayer.Manager.Player.Tiles.Count);
+        Assert.All(Game.Board.Tiles, tile => Assert.Equal(tile.Pos, MatchScenePlayer.Manager.Player.Tiles[tile.Id].Transform.LocalPosition));
+        Assert.Equal(Game.Targets.Items.Select(t => t.Count.ToString()), View.targets.Select(t => t.amountTxt.Value));
+        Assert.Equal("150", View.timeTxt.Value);
+        Assert.All(View.items, item => Assert.Equal("2", item.amountTxt.Value));
+        Assert.Equal(User.coin.ToString(), View.coinTxt.Value);
+    }
+
     [Fact]
     public void A_game_from_the_lobby_button_is_won_by_swaps_and_lightnings_pays_30_tickets_once_and_home_returns_to_the_hub()
     {
