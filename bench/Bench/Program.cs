@@ -10,11 +10,13 @@ return which switch
     "match" => MatchBenchmark.Run(),
     "saves" => SaveBenchmark.Run(),
     "wool" => WoolBenchmark.Run(),
+    "startup" => StartupBenchmark.Run(args.Length > 1 ? args[1] : "src/DavoZadevor/bin/Release/net10.0/DavoZadevor"),
+    "soak" => SoakBenchmark.Run(args.Length > 1 ? int.Parse(args[1]) : 6),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw|match|saves|wool]");
+    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw|match|saves|wool|soak [cycles]|startup [program]]");
     return 2;
 }

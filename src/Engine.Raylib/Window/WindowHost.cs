@@ -71,6 +71,8 @@ public sealed class WindowHost : IHost, IDisposable
 
     public IClock Clock => settings.Clock;
 
+    internal TextureCache Textures => textures;
+
     /// <summary>True once the window's close button was pressed or the game asked to quit.</summary>
     public bool CloseRequested => WindowShouldClose() || App.QuitRequested;
 
