@@ -5,45 +5,55 @@ using static Raylib_cs.Raylib;
 namespace DavoZadevor.Engine.Raylib;
 
 /// <summary>
-/// Rasterises each sprite once per pixel density and keeps it as a bilinear texture until disposed.
-/// Use from the window thread only.
+/// Rasterises each sprite once per pixel density and keeps it as a bilinear texture while it is wanted (see
+/// <see cref="TextureShelf{T}"/>). Use from the window thread only.
 /// </summary>
-public sealed class TextureCache(IGlyphPainter? glyphs = null) : IDisposable
+public sealed class TextureCache : IDisposable
 {
-    private readonly VectorRasterizer rasterizer = new(glyphs);
-    private readonly Dictionary<(int Sprite, float Density), SpriteTexture> textures = [];
+    private readonly VectorRasterizer rasterizer;
+    private readonly TextureShelf<SpriteTexture> shelf = new(t => UnloadTexture(t.Texture));
+    private readonly List<(Sprite Sprite, float Density)> pending = [];
 
-    public int Count => textures.Count;
+    public TextureCache(IGlyphPainter? glyphs = null) => rasterizer = new VectorRasterizer(glyphs);
+
+    public int Count => shelf.Count;
+
+    /// <summary>The bytes of pixels the kept textures hold.</summary>
+    public long Bytes => shelf.Values.Sum(t => 4L * t.Texture.Width * t.Texture.Height);
 
     /// <summary>The sprite's texture for a screen needing the given pixels per unit; made on first request.</summary>
     public SpriteTexture Get(Sprite sprite, float neededPixelsPerUnit)
     {
-        (int Sprite, float Density) key = (sprite.Id, sprite.DensityFor(neededPixelsPerUnit));
-        if (textures.TryGetValue(key, out var texture)) return texture;
-        texture = Upload(sprite.Render(key.Density, rasterizer), sprite.Borders);
-        textures.Add(key, texture);
+        var density = sprite.DensityFor(neededPixelsPerUnit);
+        if (shelf.TryGet(sprite, density, out var texture)) return texture;
+        texture = Upload(sprite.Render(density, rasterizer), sprite.Borders);
+        shelf.Add(sprite, density, texture);
         return texture;
     }
 
-    /// <summary>Rasterises the sprites not cached yet side by side on all cores, then uploads them.</summary>
-    public void Preload(IEnumerable<Sprite> sprites, float neededPixelsPerUnit)
+    /// <summary>Queues a sprite for <see cref="MakePending"/> unless its texture is kept already.</summary>
+    public void Want(Sprite sprite, float neededPixelsPerUnit)
     {
-        var pending = sprites
-            .Select(s => (Sprite: s, Density: s.DensityFor(neededPixelsPerUnit)))
-            .Where(p => !textures.ContainsKey((p.Sprite.Id, p.Density)))
-            .DistinctBy(p => (p.Sprite.Id, p.Density))
-            .ToArray();
-        var images = new RasterImage[pending.Length];
-        Parallel.For(0, pending.Length, i => images[i] = pending[i].Sprite.Render(pending[i].Density, rasterizer));
-        for (var i = 0; i < pending.Length; i++)
-            textures.Add((pending[i].Sprite.Id, pending[i].Density), Upload(images[i], pending[i].Sprite.Borders));
+        var density = sprite.DensityFor(neededPixelsPerUnit);
+        if (!shelf.Contains(sprite, density)) pending.Add((sprite, density));
     }
 
-    public void Dispose()
+    /// <summary>Rasterises the wanted sprites side by side on all cores, then uploads them.</summary>
+    public void MakePending()
     {
-        foreach (var texture in textures.Values) UnloadTexture(texture.Texture);
-        textures.Clear();
+        if (pending.Count == 0) return;
+        var jobs = pending.DistinctBy(p => (p.Sprite.Id, p.Density)).ToArray();
+        pending.Clear();
+        var images = new RasterImage[jobs.Length];
+        Parallel.For(0, jobs.Length, i => images[i] = jobs[i].Sprite.Render(jobs[i].Density, rasterizer));
+        for (var i = 0; i < jobs.Length; i++)
+            shelf.Add(jobs[i].Sprite, jobs[i].Density, Upload(images[i], jobs[i].Sprite.Borders));
     }
+
+    /// <summary>Ends a drawn frame, letting the cache free textures no longer drawn.</summary>
+    public void EndFrame() => shelf.EndFrame();
+
+    public void Dispose() => shelf.Clear();
 
     private static unsafe SpriteTexture Upload(RasterImage raster, SliceBorders? borders)
     {

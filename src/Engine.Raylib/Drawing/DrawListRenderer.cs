@@ -7,7 +7,8 @@ namespace DavoZadevor.Engine.Raylib;
 
 /// <summary>
 /// Turns the frame's draw list into pixels inside the letterbox. Draw items are screen pixels with y up; raylib
-/// is given framebuffer pixels with y down. Allocates nothing per frame once every sprite has its texture.
+/// is given framebuffer pixels with y down. Allocates nothing per frame once every sprite has its texture; a
+/// frame's missing textures are made together before it draws.
 /// </summary>
 internal sealed class DrawListRenderer(TextureCache textures, QuadDrawer quads, FontFace regular, FontFace bold)
 {
@@ -34,6 +35,7 @@ internal sealed class DrawListRenderer(TextureCache textures, QuadDrawer quads, 
         box = letterbox;
         this.framebufferHeight = framebufferHeight;
         clips.Begin(new RectF(0, 0, box.Width, box.Height));
+        MakeMissingTextures(items);
         ApplyClip();
         foreach (ref readonly var item in items)
         {
@@ -55,14 +57,21 @@ internal sealed class DrawListRenderer(TextureCache textures, QuadDrawer quads, 
         EndScissorMode();
     }
 
+    /// <summary>Rasterises the frame's new textures together on all cores, so a scene's first frame does not make them one by one.</summary>
+    private void MakeMissingTextures(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref readonly var item in items)
+            if (item.Kind == DrawKind.Sprite && item.Sprite is Sprite sprite && item.FillAmount > 0f)
+                textures.Want(sprite, TextureNeed.PixelsPerUnit(item, sprite));
+        textures.MakePending();
+    }
+
     private Matrix3x2 ToFramebuffer(in Matrix3x2 screen) => screen * box.ScreenToFramebuffer;
 
     private void DrawSprite(in DrawItem item)
     {
         if (item.Sprite is not Sprite sprite || item.FillAmount <= 0f) return;
-        var xAxis = new Vector2(item.Quad.M11, item.Quad.M12).Length();
-        var yAxis = new Vector2(item.Quad.M21, item.Quad.M22).Length();
-        var texture = textures.Get(sprite, MathF.Max(xAxis / sprite.Width, yAxis / sprite.Height));
+        var texture = textures.Get(sprite, TextureNeed.PixelsPerUnit(item, sprite));
         var size = item.Size.X > 0f && item.Size.Y > 0f ? item.Size : new Vector2(sprite.Width, sprite.Height);
         var flags = (item.FlipX ? QuadFlags.FlipX : 0) | (item.FlipY ? QuadFlags.FlipY : 0)
             | (item.Grey ? QuadFlags.Grey : 0) | (item.Sliced ? QuadFlags.Sliced : 0);

@@ -175,6 +175,7 @@ public sealed class WindowHost : IHost, IDisposable
         DrawListRenderer.ClearPicture(Camera.Main.IsAlive() ? Camera.Main!.Background : Bars, box);
         drawList.Build();
         renderer.Render(drawList.AsSpan(), box, framebufferHeight);
+        textures.EndFrame();
         Rlgl.PopMatrix();
         if (beforeShowing is not null)
         {

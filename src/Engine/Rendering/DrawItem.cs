@@ -6,7 +6,7 @@ public enum DrawKind : byte
 {
     /// <summary>A sprite's texture on a quad.</summary>
     Sprite,
-    /// <summary>A solid colour quad (UI images without a sprite, ad overlays, letterbox).</summary>
+    /// <summary>A solid colour quad (UI images without a sprite, plain rectangle sprites over the whole screen, ad overlays, letterbox).</summary>
     Solid,
     /// <summary>A run of text inside a rectangle.</summary>
     Text,

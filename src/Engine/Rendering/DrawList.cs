@@ -9,7 +9,8 @@ namespace DavoZadevor.Engine.Rendering;
 /// and camera/world canvases through <see cref="Camera.Main"/>, sorted by sorting layer, order, then depth
 /// (larger z is farther and draws first; ties keep hierarchy order), then screen-overlay canvases by sort order.
 /// Sprites that interact with sprite masks come wrapped in clip pushes and pops. Inactive objects, disabled
-/// renderers and sprites off the screen are left out. Steady state allocates nothing.
+/// renderers and sprites off the screen are left out. A plain rectangle over the whole screen comes as a solid quad.
+/// Steady state allocates nothing.
 /// </summary>
 public sealed class DrawList
 {
@@ -66,6 +67,7 @@ public sealed class DrawList
         SetWorldClip(null);
         foreach (var canvas in canvases)
             if (canvas.IsOverlay) canvasDrawer.Draw(canvas, screen);
+        foreach (ref var item in CollectionsMarshal.AsSpan(items)) FlatSprites.Flatten(ref item, screen);
     }
 
     private void Collect(Transform t, in Matrix3x2 toScreen)

@@ -13,6 +13,8 @@ public sealed class Sprite
 
     private static int lastId;
     private readonly RasterImage? fixedImage;
+    private SolidRect? solid;
+    private bool solidChecked;
 
     public Sprite(VectorDrawing drawing, SliceBorders? borders = null)
     {
@@ -63,6 +65,18 @@ public sealed class Sprite
 
     /// <summary>The drawing, or null for a sprite made from pixels.</summary>
     public VectorDrawing? Drawing { get; }
+
+    /// <summary>The plain rectangle this sprite's drawing is, if it is one; such a sprite draws as a quad of colour.</summary>
+    internal SolidRect? Solid
+    {
+        get
+        {
+            if (solidChecked) return solid;
+            solid = Drawing is { } drawing ? SolidRect.Of(drawing) : null;
+            solidChecked = true;
+            return solid;
+        }
+    }
 
     /// <summary>
     /// The pixel density to rasterise at when the screen needs <paramref name="neededPixelsPerUnit"/>: the next
