@@ -44,6 +44,12 @@ public sealed class TextureCache : IDisposable
         if (pending.Count == 0) return;
         var jobs = pending.DistinctBy(p => (p.Sprite.Id, p.Density)).ToArray();
         pending.Clear();
+        Make(jobs);
+    }
+
+    // Apart from MakePending, so a frame with nothing to make does not allocate the lambda's captures.
+    private void Make((Sprite Sprite, float Density)[] jobs)
+    {
         var images = new RasterImage[jobs.Length];
         Parallel.For(0, jobs.Length, i => images[i] = jobs[i].Sprite.Render(jobs[i].Density, rasterizer));
         for (var i = 0; i < jobs.Length; i++)

@@ -36,6 +36,7 @@ internal sealed class TextureShelf<T>(Action<T> free)
         if (entries.TryGetValue((sprite.Id, density), out var entry))
         {
             entry.LastDrawn = frame;
+            lastDrawnBySprite[sprite.Id] = frame;
             value = entry.Value;
             return true;
         }
@@ -43,7 +44,11 @@ internal sealed class TextureShelf<T>(Action<T> free)
         return false;
     }
 
-    public void Add(Sprite sprite, float density, T value) => entries.Add((sprite.Id, density), new Entry(sprite, value, frame));
+    public void Add(Sprite sprite, float density, T value)
+    {
+        entries.Add((sprite.Id, density), new Entry(sprite, value, frame));
+        lastDrawnBySprite[sprite.Id] = frame;
+    }
 
     /// <summary>Ends a drawn frame; now and then frees what is no longer wanted.</summary>
     public void EndFrame()
@@ -56,13 +61,11 @@ internal sealed class TextureShelf<T>(Action<T> free)
     {
         foreach (var entry in entries.Values) free(entry.Value);
         entries.Clear();
+        lastDrawnBySprite.Clear();
     }
 
     private void Sweep()
     {
-        lastDrawnBySprite.Clear();
-        foreach (var ((id, _), entry) in entries)
-            lastDrawnBySprite[id] = Math.Max(entry.LastDrawn, lastDrawnBySprite.GetValueOrDefault(id, int.MinValue));
         leaving.Clear();
         foreach (var (key, entry) in entries)
         {
@@ -75,5 +78,7 @@ internal sealed class TextureShelf<T>(Action<T> free)
             free(entries[key].Value);
             entries.Remove(key);
         }
+        foreach (var (id, _) in leaving)
+            if (!entries.Keys.Any(k => k.Sprite == id)) lastDrawnBySprite.Remove(id);
     }
 }

@@ -82,6 +82,7 @@ public static class GameLoop
         Screen.Reset();
         Camera.ResetMain();
         fixedAccumulator = 0;
+        SceneChanges.HierarchyChanged();
         Resetting?.Invoke();
     }
 }

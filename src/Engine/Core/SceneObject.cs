@@ -83,6 +83,7 @@ public sealed class SceneObject
         if (destroyed) throw new InvalidOperationException($"{Name} is destroyed");
         component.Attach(this);
         components.Add(component);
+        SceneChanges.HierarchyChanged();
         World.OnComponentAdded(component);
         return component;
     }
@@ -150,10 +151,18 @@ public sealed class SceneObject
         return null;
     }
 
-    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+    internal void RemoveComponentEntry(Component c)
+    {
+        components.Remove(c);
+        SceneChanges.HierarchyChanged();
+    }
 
     /// <summary>Adds a copied component without its callbacks; the cloner runs them once references are remapped.</summary>
-    internal void AttachCopiedComponent(Component c) => components.Add(c);
+    internal void AttachCopiedComponent(Component c)
+    {
+        components.Add(c);
+        SceneChanges.HierarchyChanged();
+    }
 
     public override string ToString() => Name;
 

@@ -16,7 +16,9 @@ public static class Screen
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         Dpi = dpi;
-        if (changed) Resized?.Invoke();
+        if (!changed) return;
+        SceneChanges.LayoutChanged();
+        Resized?.Invoke();
     }
 
     internal static void Reset()

@@ -158,6 +158,7 @@ public class Transform
         parent = newParent;
         if (parent != null) parent.children.Add(this);
         else Owner.World?.AddRoot(Owner);
+        SceneChanges.HierarchyChanged();
 
         if (worldPositionStays)
         {
@@ -193,6 +194,7 @@ public class Transform
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
             Version++;
+            SceneChanges.HierarchyChanged();
         }
     }
 
@@ -230,6 +232,7 @@ public class Transform
     {
         parent?.children.Remove(this);
         parent = null;
+        SceneChanges.HierarchyChanged();
     }
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
@@ -244,6 +247,7 @@ public class Transform
     private void MarkDirty()
     {
         Version++;
+        SceneChanges.LayoutChanged();
         if (worldDirty) return;
         worldDirty = true;
         foreach (var c in children) c.MarkDirtyFromParent();

@@ -20,11 +20,19 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    internal void Register(SceneObject o) => roots.Add(o);
+    internal void Register(SceneObject o) => AddRoot(o);
 
-    internal void AddRoot(SceneObject o) => roots.Add(o);
+    internal void AddRoot(SceneObject o)
+    {
+        roots.Add(o);
+        SceneChanges.HierarchyChanged();
+    }
 
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void RemoveRoot(SceneObject o)
+    {
+        roots.Remove(o);
+        SceneChanges.HierarchyChanged();
+    }
 
     internal int RootIndexOf(SceneObject o) => roots.IndexOf(o);
 
@@ -32,6 +40,7 @@ public sealed class World
     {
         roots.Remove(o);
         roots.Insert(Math.Clamp(index, 0, roots.Count), o);
+        SceneChanges.HierarchyChanged();
     }
 
     /// <summary>
@@ -111,7 +120,11 @@ public sealed class World
 
     internal void TryDisable(Script s) => Disable(s);
 
-    internal void OnActiveChanged(SceneObject o, bool active) => PropagateActive(o, active);
+    internal void OnActiveChanged(SceneObject o, bool active)
+    {
+        SceneChanges.HierarchyChanged();
+        PropagateActive(o, active);
+    }
 
     private void PropagateActive(SceneObject o, bool active)
     {
@@ -242,6 +255,7 @@ public sealed class World
         o.TearingDown = true;
         if (wasActive) PropagateActive(o, false);
         TearDown(o);
+        SceneChanges.HierarchyChanged();
         if (o.Transform.Parent == null) roots.Remove(o);
         o.Transform.DetachForDestroy();
     }

@@ -17,6 +17,9 @@ public sealed class DrawList
     private readonly List<DrawItem> items = new(1024);
     private readonly List<SortEntry> world = new(512);
     private readonly List<Canvas> canvases = new(16);
+    private readonly List<Component> renderers = new(512);
+    private World? renderersWorld;
+    private long renderersAt = -1;
     private readonly MaskRegions masks = new();
     private readonly CanvasDrawer canvasDrawer;
     private RectF screen;
@@ -37,15 +40,11 @@ public sealed class DrawList
         screen = new RectF(0f, 0f, Screen.Width, Screen.Height);
 
         Canvas.CollectRoots(canvases);
-        foreach (var canvas in canvases) canvas.UpdateLayout();
+        Canvas.LayOutUnlessCurrent(canvases);
 
         var camera = Camera.Main.IsAlive() ? Camera.Main : null;
         var toScreen = camera != null ? Geometry.WorldToScreen(camera) : Matrix3x2.Identity;
-        if (camera != null)
-        {
-            var roots = World.Current.Roots;
-            for (var i = 0; i < roots.Count; i++) Collect(roots[i].Transform, toScreen);
-        }
+        if (camera != null) CollectWorld(toScreen);
         foreach (var canvas in canvases)
             if (!canvas.IsOverlay)
                 world.Add(new SortEntry(canvas.SortingLayerIndex, canvas.SortOrder, canvas.Transform.Position.Z, world.Count, null, canvas));
@@ -70,17 +69,20 @@ public sealed class DrawList
         foreach (ref var item in CollectionsMarshal.AsSpan(items)) FlatSprites.Flatten(ref item, screen);
     }
 
-    private void Collect(Transform t, in Matrix3x2 toScreen)
+    /// <summary>The world's renderers and masks in hierarchy order, from the list kept while the hierarchy stays as it was.</summary>
+    private void CollectWorld(in Matrix3x2 toScreen)
     {
-        var o = t.Owner;
-        if (!o.ActiveSelf) return;
-        var components = o.Components;
-        // A canvas draws its whole tree in its own pass.
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Canvas { IsComponentDestroyed: false }) return;
-        for (var i = 0; i < components.Count; i++)
+        if (renderersWorld != World.Current || renderersAt != SceneChanges.Hierarchy)
         {
-            switch (components[i])
+            renderers.Clear();
+            var roots = World.Current.Roots;
+            for (var i = 0; i < roots.Count; i++) Gather(roots[i].Transform);
+            renderersWorld = World.Current;
+            renderersAt = SceneChanges.Hierarchy;
+        }
+        foreach (var c in renderers)
+        {
+            switch (c)
             {
                 case { IsComponentDestroyed: true }:
                     continue;
@@ -92,7 +94,19 @@ public sealed class DrawList
                     break;
             }
         }
-        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), toScreen);
+    }
+
+    private void Gather(Transform t)
+    {
+        var o = t.Owner;
+        if (!o.ActiveSelf) return;
+        var components = o.Components;
+        // A canvas draws its whole tree in its own pass.
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Canvas { IsComponentDestroyed: false }) return;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is SpriteRenderer or SpriteMask) renderers.Add(components[i]);
+        for (var i = 0; i < t.ChildCount; i++) Gather(t.GetChild(i));
     }
 
     private void DrawWorldSprite(SpriteRenderer r, in Matrix3x2 toScreen)

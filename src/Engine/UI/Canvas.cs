@@ -14,13 +14,14 @@ public sealed class Canvas : Component
     private static readonly List<Canvas> Registered = [];
     private static readonly Comparison<Canvas> BackToFront = CompareDrawOrder;
     private static int nextSerial;
+    private static long laidOutAt = -1;
 
     private SortingLayerRef layer;
     private float match = 0.5f;
 
     static Canvas() => GameLoop.Resetting += Registered.Clear;
 
-    public CanvasRenderMode RenderMode { get; set; }
+    public CanvasRenderMode RenderMode { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
     /// <summary>Higher draws later; overlay canvases sort among themselves, the others with world sprites.</summary>
     public int SortOrder { get; set; }
@@ -31,19 +32,23 @@ public sealed class Canvas : Component
         set => layer.Name = value;
     }
 
-    public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+    public Vector2 ReferenceResolution { get; set { field = value; SceneChanges.LayoutChanged(); } } = new(1080f, 1920f);
 
     public float MatchWidthOrHeight
     {
         get => match;
-        set => match = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            match = Math.Clamp(value, 0f, 1f);
+            SceneChanges.LayoutChanged();
+        }
     }
 
     /// <summary>The camera of a camera or world canvas; the main camera when unset.</summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
     /// <summary>How far in front of the camera a camera canvas sits, in world units.</summary>
-    public float PlaneDistance { get; set; } = 100f;
+    public float PlaneDistance { get; set { field = value; SceneChanges.LayoutChanged(); } } = 100f;
 
     /// <summary>Screen pixels per canvas unit for screen canvases; 1 for world canvases.</summary>
     public float ScaleFactor { get; private set; } = 1f;
@@ -125,6 +130,18 @@ public sealed class Canvas : Component
         for (var x = t; x != null; x = x.Parent)
             if (x.Owner.GetComponent<Canvas>() is { } c) root = c;
         return root;
+    }
+
+    /// <summary>
+    /// Lays out the root canvases unless nothing changed since the last pass began, that pass included: the
+    /// pointer pass at the start of a frame then reuses the layout drawn at the end of the one before, and a
+    /// pass that still moved something (a fitted size its parent had not seen) is followed by another.
+    /// </summary>
+    internal static void LayOutUnlessCurrent(List<Canvas> roots)
+    {
+        if (laidOutAt == SceneChanges.Layout) return;
+        laidOutAt = SceneChanges.Layout;
+        foreach (var canvas in roots) canvas.UpdateLayout();
     }
 
     /// <summary>Active root canvases, back to front.</summary>

@@ -12,11 +12,11 @@ public enum FitMode
 /// </summary>
 public sealed class ContentSizeFitter : Component
 {
-    public bool Enabled { get; set; } = true;
+    public bool Enabled { get; set { field = value; SceneChanges.LayoutChanged(); } } = true;
 
-    public FitMode HorizontalFit { get; set; }
+    public FitMode HorizontalFit { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode VerticalFit { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
     internal void Fit(RectTransform rect)
     {

@@ -6,7 +6,7 @@ namespace DavoZadevor.Engine.UI;
 /// <summary>Something a UI object draws inside its rect; a raycast target also catches the pointer there.</summary>
 public abstract class Graphic : Component
 {
-    public bool Enabled { get; set; } = true;
+    public bool Enabled { get; set { field = value; SceneChanges.LayoutChanged(); } } = true;
 
     public Color Color { get; set; } = Color.White;
 

@@ -5,12 +5,12 @@ namespace DavoZadevor.Engine.UI;
 /// <summary>Children in cells of one size, row by row from the top-left.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize { get; set { field = value; SceneChanges.LayoutChanged(); } } = new(100f, 100f);
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
     /// <summary>Cells per row; 0 fits as many as the width allows.</summary>
-    public int ConstraintColumnCount { get; set; }
+    public int ConstraintColumnCount { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
     private protected override Vector2 Preferred(RectTransform self, List<RectTransform> items)
     {

@@ -11,12 +11,12 @@ public abstract class LayoutGroup : Component
 {
     private readonly List<RectTransform> children = [];
 
-    public bool Enabled { get; set; } = true;
+    public bool Enabled { get; set { field = value; SceneChanges.LayoutChanged(); } } = true;
 
-    public Padding Padding { get; set; }
+    public Padding Padding { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
     /// <summary>Where the children sit in the space left over.</summary>
-    public TextAlign ChildAlignment { get; set; } = TextAlign.TopLeft;
+    public TextAlign ChildAlignment { get; set { field = value; SceneChanges.LayoutChanged(); } } = TextAlign.TopLeft;
 
     /// <summary>The size the children ask for with padding and spacing, in canvas units.</summary>
     public Vector2 PreferredSize(RectTransform self)

@@ -9,17 +9,17 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     private protected LinearLayoutGroup(bool vertical) => this.vertical = vertical;
 
-    public float Spacing { get; set; }
+    public float Spacing { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
     /// <summary>Sets each child's width to what it asks for (or to the whole width across a vertical group with force expand).</summary>
-    public bool ControlChildWidth { get; set; }
+    public bool ControlChildWidth { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
-    public bool ControlChildHeight { get; set; }
+    public bool ControlChildHeight { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
     /// <summary>Shares the spare room among the children (grown when their size is controlled, spaced out otherwise).</summary>
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
     private int Main => vertical ? 1 : 0;
 

@@ -138,6 +138,7 @@ public sealed class RectTransform : Transform
         var next = new RectF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
         var changed = next != rect;
         rect = next;
+        if (changed) SceneChanges.LayoutChanged();
         var arranged = GetComponentOf<LayoutGroup>() is { Enabled: true } group && group.Arrange(this);
         if (!deep && !changed && !arranged) return;
         for (var i = 0; i < ChildCount; i++)

@@ -13,16 +13,16 @@ public sealed class Text : Graphic
 
     public Text() => RaycastTarget = false;
 
-    public string Value { get; set; } = "";
+    public string Value { get; set { field = value; SceneChanges.LayoutChanged(); } } = "";
 
-    public float FontSize { get; set; } = 36f;
+    public float FontSize { get; set { field = value; SceneChanges.LayoutChanged(); } } = 36f;
 
     public TextAlign Align { get; set; } = TextAlign.Center;
 
     /// <summary>Wraps words at the rect's width; otherwise lines run past it.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap { get; set { field = value; SceneChanges.LayoutChanged(); } } = true;
 
-    public bool Bold { get; set; }
+    public bool Bold { get; set { field = value; SceneChanges.LayoutChanged(); } }
 
     /// <summary>Shrinks the font, down to <see cref="MinFontSize"/>, until the text fits its rect; only then does it overflow.</summary>
     public bool BestFit { get; set; }

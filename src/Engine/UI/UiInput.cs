@@ -37,7 +37,7 @@ public static class UiInput
     internal static void Update()
     {
         Canvas.CollectRoots(Canvases);
-        foreach (var canvas in Canvases) canvas.UpdateLayout();
+        Canvas.LayOutUnlessCurrent(Canvases);
         var position = GameInput.MousePosition;
         hovered = UiRaycaster.Hit(Canvases, position);
         Data.PointerId = 0;
