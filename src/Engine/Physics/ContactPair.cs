@@ -24,6 +24,13 @@ internal sealed class ContactPair
 
     public Shape OtherThan(Shape s) => s == A ? B : A;
 
+    /// <summary>Lets go of the shapes, so a pair kept for reuse does not keep destroyed objects alive.</summary>
+    public void Release()
+    {
+        A = null!;
+        B = null!;
+    }
+
     public void Reset(Shape a, Shape b, long key)
     {
         A = a;

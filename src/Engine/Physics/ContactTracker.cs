@@ -16,6 +16,8 @@ internal sealed class ContactTracker
     private readonly Dictionary<long, ContactPair> pairs = [];
     private readonly List<ContactPair> active = [];
     private readonly Stack<ContactPair> spare = [];
+    // Pairs that ended this step; their exit events still need the shapes until delivered.
+    private readonly List<ContactPair> ended = [];
     private readonly List<ContactEvent> events = [];
     private readonly List<ContactEvent> delivering = [];
     private int step;
@@ -46,14 +48,14 @@ internal sealed class ContactTracker
             var pair = active[i];
             if (pair.Removed)
             {
-                spare.Push(pair);
+                ended.Add(pair);
                 continue;
             }
             if (pair.SeenStep != step)
             {
                 if (pair.Entered) events.Add(new ContactEvent(ContactPhase.Exit, pair, Vector2.Zero));
                 Unlink(pair);
-                spare.Push(pair);
+                ended.Add(pair);
                 continue;
             }
             if (pair.Entered)
@@ -85,7 +87,6 @@ internal sealed class ContactTracker
     /// <summary>Hands the queued events to the handlers; events raised meanwhile wait for the next delivery.</summary>
     public void Deliver()
     {
-        if (events.Count == 0) return;
         delivering.AddRange(events);
         events.Clear();
         try
@@ -95,6 +96,12 @@ internal sealed class ContactTracker
         finally
         {
             delivering.Clear();
+            foreach (var pair in ended)
+            {
+                pair.Release();
+                spare.Push(pair);
+            }
+            ended.Clear();
         }
     }
 

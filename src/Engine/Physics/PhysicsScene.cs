@@ -121,9 +121,11 @@ internal sealed class PhysicsScene
             if (hinge.IsAlive) Rebuild(hinge);
         }
         World.Remove(native);
+        // Aether keeps removed bodies and fixtures in its pools; ours must not stay reachable through them.
+        native.Tag = null;
         foreach (var shape in body.Shapes)
         {
-            shape.Fixtures.Clear();
+            ReleaseFixtures(shape);
             shape.Attached = false;
             shape.Host = null;
             shape.HostNative = null;
@@ -202,9 +204,10 @@ internal sealed class PhysicsScene
     public void Unregister(Shape shape)
     {
         Contacts.Remove(shape);
+        Queries.Forget();
         Rules.Forget(shape);
         Detach(shape);
-        shape.Fixtures.Clear();
+        ReleaseFixtures(shape);
         shape.Host?.Shapes.Remove(shape);
         shape.Host = null;
         if (shape.OwnBody != null) World.Remove(shape.OwnBody);
@@ -289,7 +292,7 @@ internal sealed class PhysicsScene
         var host = FindHost(shape);
         if (shape.HostNative != null && host == shape.Host) return;
         Detach(shape);
-        shape.Fixtures.Clear();
+        ReleaseFixtures(shape);
         shape.Host?.Shapes.Remove(shape);
         shape.Host = host;
         if (host != null)
@@ -316,7 +319,7 @@ internal sealed class PhysicsScene
     private void Rebuild(Shape shape)
     {
         Detach(shape);
-        shape.Fixtures.Clear();
+        ReleaseFixtures(shape);
         shape.ToHost = ToHost(shape);
         built.Clear();
         shape.Build(shape.ToHost, built);
@@ -328,6 +331,13 @@ internal sealed class PhysicsScene
         built.Clear();
         shape.SyncedVersion = TransformSync.Settled(shape.Transform);
         UpdateAttachment(shape);
+    }
+
+    /// <summary>Drops the shape's fixtures, clearing the tag that points back at it.</summary>
+    private static void ReleaseFixtures(Shape shape)
+    {
+        foreach (var f in shape.Fixtures) f.Tag = null;
+        shape.Fixtures.Clear();
     }
 
     private static void Detach(Shape shape)

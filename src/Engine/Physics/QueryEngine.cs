@@ -164,6 +164,14 @@ internal sealed class QueryEngine
         return false;
     }
 
+    /// <summary>Lets go of the last query's results; a shape leaving the scene must not stay reachable through them.</summary>
+    public void Forget()
+    {
+        candidates.Clear();
+        found.Clear();
+        hits.Clear();
+    }
+
     private void Begin()
     {
         stamp++;

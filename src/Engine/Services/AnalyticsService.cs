@@ -7,15 +7,18 @@ namespace DavoZadevor.Engine.Services;
 
 /// <summary>
 /// The desktop stand-in for the analytics service: a readiness check answered on the main thread next frame,
-/// then events kept in memory and, when a file is given, appended to it as one JSON object per line.
+/// then the latest <see cref="KeptEvents"/> events kept in memory and, when a file is given, every event appended
+/// to it as one JSON object per line through one open writer.
 /// </summary>
 public sealed class AnalyticsService
 {
     public const string FileName = "analytics.jsonl";
+    public const int KeptEvents = 1000;
 
     private readonly List<AnalyticsEvent> events = [];
     private readonly bool available;
     private string? filePath;
+    private StreamWriter? writer;
 
     internal AnalyticsService(ServiceSettings settings, string? filePath)
     {
@@ -23,7 +26,7 @@ public sealed class AnalyticsService
         this.filePath = filePath;
     }
 
-    /// <summary>Every event sent so far, oldest first.</summary>
+    /// <summary>The latest events sent, oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Events => events;
 
     public void CheckReadiness(Action<AnalyticsReadiness> completed) =>
@@ -33,20 +36,39 @@ public sealed class AnalyticsService
 
     public void LogEvent(string name, string parameter, string value) => Record(new AnalyticsEvent(name, parameter, value));
 
+    /// <summary>Closes the file; a service replaced by another lets go of it this way.</summary>
+    internal void Close()
+    {
+        writer?.Dispose();
+        writer = null;
+        filePath = null;
+    }
+
     private void Record(AnalyticsEvent e)
     {
+        if (events.Count == KeptEvents) events.RemoveAt(0);
         events.Add(e);
         if (filePath == null) return;
         try
         {
-            FileRotation.RotateIfOver(filePath, Log.MaxFileBytes);
-            File.AppendAllText(filePath, Line(e, Clock.UtcNow) + "\n");
+            // The open file's length tells when it is due, without asking the file system every event.
+            if (writer != null && writer.BaseStream.Length >= Log.MaxFileBytes)
+            {
+                writer.Dispose();
+                writer = null;
+            }
+            if (writer == null)
+            {
+                FileRotation.RotateIfOver(filePath, Log.MaxFileBytes);
+                writer = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete)) { AutoFlush = true };
+            }
+            writer.Write(Line(e, Clock.UtcNow) + "\n");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // One warning is enough; the game goes on without the file.
             Log.Warning($"cannot write {filePath} ({ex.Message}); analytics stay in memory");
-            filePath = null;
+            Close();
         }
     }
 

@@ -24,6 +24,7 @@ public static class ServiceRegistry
     public static void Install(ServiceSettings settings, string? dataDirectory = null)
     {
         Settings = settings;
+        Analytics?.Close();
         Ads = new AdService(settings);
         Consent = new ConsentService(settings);
         Analytics = new AnalyticsService(settings, dataDirectory == null ? null : Path.Combine(dataDirectory, AnalyticsService.FileName));

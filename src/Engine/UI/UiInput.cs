@@ -36,6 +36,8 @@ public static class UiInput
 
     internal static void Update()
     {
+        // The last press may belong to an object since destroyed (a closed popup, the scene before a load).
+        if (!Data.PressedObject.IsAlive()) Data.PressedObject = null;
         Canvas.CollectRoots(Canvases);
         Canvas.LayOutUnlessCurrent(Canvases);
         var position = GameInput.MousePosition;

@@ -62,6 +62,21 @@ public sealed class AnalyticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void MemoryKeepsTheLatestEventsWhileTheFileGetsThemAll()
+    {
+        ServiceRegistry.Install(new ServiceSettings(), folder.Path);
+        var analytics = ServiceRegistry.Analytics;
+        const int sent = AnalyticsService.KeptEvents + 25;
+
+        for (var i = 0; i < sent; i++) analytics.LogEvent("tap", "n", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.Equal(AnalyticsService.KeptEvents, analytics.Events.Count);
+        Assert.Equal(new AnalyticsEvent("tap", "n", "25"), analytics.Events[0]);
+        Assert.Equal(new AnalyticsEvent("tap", "n", "1024"), analytics.Events[^1]);
+        Assert.Equal(sent, File.ReadAllLines(folder.File(AnalyticsService.FileName)).Length);
+    }
+
+    [Fact]
     public void WithoutADataDirectoryEventsStayInMemory()
     {
         ServiceRegistry.Install(new ServiceSettings());

@@ -249,6 +249,8 @@ public sealed class GameManager : Script, IClawRun
     protected override void OnDestroyed()
     {
         if (ClawRun.Current == this) ClawRun.Current = null;
+        // A stopped run stays the instance until its machine is gone; after that it would only keep it in memory.
+        if (instance == this) instance = null;
     }
 
     List<ClawPrize> IClawRun.GetPrizes() => prizes;
