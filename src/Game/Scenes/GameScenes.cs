@@ -17,6 +17,7 @@ public static class GameScenes
     /// <summary>The game's physics layers, every template and every scene.</summary>
     public static void RegisterAll()
     {
+        SoundWarmUp.Start();
         GameLayers.Register();
         ClawTemplates.RegisterAll();
         EconomyViews.RegisterAll();

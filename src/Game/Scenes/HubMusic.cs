@@ -9,7 +9,7 @@ internal static class HubMusic
 
     public static AudioClip Loop => loop.Value;
 
-    private static AudioClip Make()
+    internal static AudioClip Make()
     {
         var bell = new Instrument(Waveform.Triangle, new Envelope(0.01f, 0.2f, 0.35f, 0.3f), 0.16f) { LowPassHz = 4500f };
         var pad = new Instrument(Waveform.Sine, new Envelope(0.15f, 0.4f, 0.6f, 0.6f), 0.07f);
