@@ -21,7 +21,16 @@ public sealed class SceneObject
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            // Shapes take their collision layer from their object.
+            if (Transform.PhysicsUsers > 0) Physics.PhysicsMoves.Note(Transform);
+        }
+    }
     public Transform Transform { get; }
     public World World { get; }
 

@@ -25,6 +25,11 @@ public class Transform
     /// <summary>Bumped on every change of this transform or an ancestor, so caches can tell they are stale.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Bodies and shapes on this transform; the physics is told of its changes while there are any.</summary>
+    internal int PhysicsUsers;
+
+    internal bool PhysicsMoveNoted;
+
     public Transform? Parent => parent;
 
     public int ChildCount => children.Count;
@@ -247,6 +252,7 @@ public class Transform
     private void MarkDirty()
     {
         Version++;
+        if (PhysicsUsers > 0) Physics.PhysicsMoves.Note(this);
         SceneChanges.LayoutChanged();
         if (worldDirty) return;
         worldDirty = true;
@@ -256,6 +262,7 @@ public class Transform
     private void MarkDirtyFromParent()
     {
         Version++;
+        if (PhysicsUsers > 0) Physics.PhysicsMoves.Note(this);
         if (worldDirty) return;
         worldDirty = true;
         foreach (var c in children) c.MarkDirtyFromParent();

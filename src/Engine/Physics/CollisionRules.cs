@@ -75,13 +75,19 @@ internal sealed class CollisionRules
         }
     }
 
-    /// <summary>Refreshes categories where an object changed layer or the matrix changed.</summary>
+    /// <summary>Refreshes every shape's categories once the matrix changed.</summary>
     public void ApplyLayers(List<Shape> shapes)
     {
-        var matrixChanged = appliedMatrixVersion != PhysicsLayers.MatrixVersion;
+        if (appliedMatrixVersion == PhysicsLayers.MatrixVersion) return;
         appliedMatrixVersion = PhysicsLayers.MatrixVersion;
         foreach (var shape in shapes)
-            if (shape.Attached && (matrixChanged || shape.AppliedLayer != shape.Owner.Layer)) ApplyLayer(shape);
+            if (shape.Attached) ApplyLayer(shape);
+    }
+
+    /// <summary>Refreshes the shape's categories when its object changed layer.</summary>
+    public static void ApplyLayerIfChanged(Shape shape)
+    {
+        if (shape.Attached && shape.AppliedLayer != shape.Owner.Layer) ApplyLayer(shape);
     }
 
     /// <summary>Makes Aether run the filter again on the shape's contacts (it only does when a filter setting changes).</summary>

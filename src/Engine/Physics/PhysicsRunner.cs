@@ -20,5 +20,6 @@ internal static class PhysicsRunner
     {
         scene = null;
         PhysicsLayers.Reset();
+        PhysicsMoves.Reset();
     }
 }

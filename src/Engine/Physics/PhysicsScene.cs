@@ -106,11 +106,16 @@ internal sealed class PhysicsScene
 
     // ---- bodies ----
 
-    public void Register(Body body) => pendingBodies.Add(body);
+    public void Register(Body body)
+    {
+        pendingBodies.Add(body);
+        PhysicsMoves.Watch(body.Transform);
+    }
 
     public void Unregister(Body body)
     {
         pendingBodies.Remove(body);
+        PhysicsMoves.Unwatch(body.Transform);
         var native = body.Native;
         if (native == null) return;
         foreach (var hinge in Hinges)
@@ -198,6 +203,7 @@ internal sealed class PhysicsScene
     {
         shape.Id = ++nextShapeId;
         Shapes.Add(shape);
+        PhysicsMoves.Watch(shape.Transform);
         MarkPlace(shape);
     }
 
@@ -205,6 +211,7 @@ internal sealed class PhysicsScene
     {
         Contacts.Remove(shape);
         Queries.Forget();
+        PhysicsMoves.Unwatch(shape.Transform);
         Rules.Forget(shape);
         Detach(shape);
         ReleaseFixtures(shape);

@@ -6,7 +6,7 @@ namespace DavoZadevor.Engine.Physics;
 
 /// <summary>
 /// Keeps transforms and Aether bodies in step. Before a step (or a query) a transform whose <see cref="Transform.Version"/>
-/// moved since the physics last wrote it was moved by a script: a static or dynamic body jumps there, a kinematic
+/// moved since the physics last wrote it (<see cref="PhysicsMoves"/> notes which) was moved by a script: a static or dynamic body jumps there, a kinematic
 /// body gets the velocity that carries it there during the step. After a step the transforms of moving bodies
 /// follow, parents before children, and the versions are noted again.
 /// </summary>
@@ -14,54 +14,79 @@ internal sealed class TransformSync
 {
     private readonly PhysicsScene scene;
     private readonly List<Body> written = [];
+    private readonly List<Transform> waiting = [];
     private bool orderDirty;
 
     public TransformSync(PhysicsScene scene) => this.scene = scene;
 
     public void MarkOrderDirty() => orderDirty = true;
 
-    /// <summary>Carries script moves into Aether. For a query, kinematic bodies are put at their targets ahead of the step.</summary>
+    /// <summary>
+    /// Carries script moves into Aether, visiting only the transforms changed since the last push. For a query,
+    /// kinematic bodies are put at their targets ahead of the step.
+    /// </summary>
     public void Push(bool forStep)
     {
         AetherBody? jumped = null;
-        foreach (var body in scene.Bodies)
+        var moved = PhysicsMoves.Take();
+        foreach (var t in moved)
         {
-            var native = body.Native!;
-            if (!native.Enabled) continue;
-            var t = body.Transform;
-            if (t.Version == body.SyncedVersion) continue;
-            var pose = Pose.Of(t);
-            body.SyncedVersion = t.Version;
-            var depth = DepthOf(t);
-            if (depth != body.Depth)
+            var components = t.Owner.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                body.Depth = depth;
-                orderDirty = true;
+                switch (components[i])
+                {
+                    case Body { Native: not null } body when body.Scene == scene:
+                        if (!body.Native.Enabled)
+                        {
+                            // Looked at again once it is switched back on.
+                            if (t.Version != body.SyncedVersion) waiting.Add(t);
+                            continue;
+                        }
+                        if (Push(body, forStep)) jumped = body.Native;
+                        break;
+                    case Shape shape when shape.Scene == scene && shape.HostNative != null:
+                        if (t.Version != shape.SyncedVersion && scene.Resync(shape)) jumped = shape.HostNative;
+                        CollisionRules.ApplyLayerIfChanged(shape);
+                        break;
+                }
             }
-            if (native.BodyType == AetherBodyType.Kinematic && !body.TeleportNext)
-            {
-                body.TransformMoved = true;
-                if (forStep) continue;
-                pose.Apply(native);
-                body.MovedAhead = true;
-                continue;
-            }
-            body.TeleportNext = false;
-            pose.Apply(native);
-            if (native.BodyType == AetherBodyType.Dynamic) native.Awake = true;
-            body.StepPose = pose;
-            jumped = native;
         }
-
-        foreach (var shape in scene.Shapes)
-        {
-            if (shape.HostNative == null || shape.Transform.Version == shape.SyncedVersion) continue;
-            if (scene.Resync(shape)) jumped = shape.HostNative;
-        }
+        foreach (var t in waiting) PhysicsMoves.Note(t);
+        waiting.Clear();
 
         // Jumps skip Aether's search for new pairs; one search after all of them finds the pairs of every jump.
         if (jumped != null) jumped.SetTransform(jumped.Position, jumped.Rotation);
         scene.Rules.ApplyLayers(scene.Shapes);
+    }
+
+    /// <summary>Carries one body's script move in; true when it jumped.</summary>
+    private bool Push(Body body, bool forStep)
+    {
+        var native = body.Native!;
+        var t = body.Transform;
+        if (t.Version == body.SyncedVersion) return false;
+        var pose = Pose.Of(t);
+        body.SyncedVersion = t.Version;
+        var depth = DepthOf(t);
+        if (depth != body.Depth)
+        {
+            body.Depth = depth;
+            orderDirty = true;
+        }
+        if (native.BodyType == AetherBodyType.Kinematic && !body.TeleportNext)
+        {
+            body.TransformMoved = true;
+            if (forStep) return false;
+            pose.Apply(native);
+            body.MovedAhead = true;
+            return false;
+        }
+        body.TeleportNext = false;
+        pose.Apply(native);
+        if (native.BodyType == AetherBodyType.Dynamic) native.Awake = true;
+        body.StepPose = pose;
+        return true;
     }
 
     /// <summary>Mass, scaled gravity and the velocities that carry out script moves, just before Aether steps.</summary>

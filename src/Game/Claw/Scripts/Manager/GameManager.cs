@@ -34,6 +34,8 @@ public sealed class GameManager : Script, IClawRun
     public float shakeForce;
 
     private readonly List<ClawPrize> prizes = [];
+    private readonly List<float> prizeXs = [];
+    private readonly NearPairs nearPairs = new();
     private int spawnPosIdx;
     private int missesInRow;
     private bool clearShown;
@@ -229,20 +231,19 @@ public sealed class GameManager : Script, IClawRun
     protected override void OnUpdate()
     {
         var s = OverlapPush * Time.DeltaTime;
-        for (var i = 0; i < prizes.Count; i++)
+        prizeXs.Clear();
+        foreach (var prize in prizes) prizeXs.Add(prize.Pos.X);
+        foreach (var (i, j) in nearPairs.Find(prizeXs, OverlapX))
         {
             var a = prizes[i];
-            for (var j = i + 1; j < prizes.Count; j++)
-            {
-                var b = prizes[j];
-                var pa = a.Pos;
-                var pb = b.Pos;
-                if (MathF.Abs(pa.X - pb.X) >= OverlapX || Vector3.DistanceSquared(pa, pb) >= OverlapDistanceSquared) continue;
-                // Two prizes sunk into one spot part again: the first up and away, the second down and away.
-                var side = pa.X >= pb.X ? s : -s;
-                a.Pos = pa + new Vector3(side, s, 0f);
-                b.Pos = pb - new Vector3(side, s, 0f);
-            }
+            var b = prizes[j];
+            var pa = a.Pos;
+            var pb = b.Pos;
+            if (MathF.Abs(pa.X - pb.X) >= OverlapX || Vector3.DistanceSquared(pa, pb) >= OverlapDistanceSquared) continue;
+            // Two prizes sunk into one spot part again: the first up and away, the second down and away.
+            var side = pa.X >= pb.X ? s : -s;
+            a.Pos = pa + new Vector3(side, s, 0f);
+            b.Pos = pb - new Vector3(side, s, 0f);
         }
     }
 
