@@ -10,6 +10,7 @@ return which switch
     "match" => MatchBenchmark.Run(),
     "saves" => SaveBenchmark.Run(),
     "wool" => WoolBenchmark.Run(),
+    "queries" => QueryBenchmark.Run(),
     "startup" => StartupBenchmark.Run(args.Length > 1 ? args[1] : "src/DavoZadevor/bin/Release/net10.0/DavoZadevor"),
     "soak" => SoakBenchmark.Run(args.Length > 1 ? int.Parse(args[1]) : 6),
     _ => Usage(),
@@ -17,6 +18,6 @@ return which switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw|match|saves|wool|soak [cycles]|startup [program]]");
+    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw|match|saves|wool|queries|soak [cycles]|startup [program]]");
     return 2;
 }

@@ -78,7 +78,7 @@ internal static class SoakBenchmark
         Console.WriteLine($"  main-thread CPU/frame: {mainCpu.TotalMilliseconds / frames:F3} ms");
         Console.WriteLine($"  process CPU/frame:     {processCpu.TotalMilliseconds / frames:F3} ms");
         Console.WriteLine($"  bytes/frame:           {mainBytes / (double)frames:F0} main thread, {allBytes / (double)frames:F0} all threads");
-        Console.WriteLine($"  textures:              {texturesAfterFirst} after the first cycle, {host.Textures.Count} after the last");
+        Console.WriteLine($"  textures:              {texturesAfterFirst} after the first cycle, {host.Textures.Count} after the last ({host.Textures.Bytes / (1024.0 * 1024.0):F1} MiB)");
         Console.WriteLine($"  RSS after the soak:    {rss / (1024.0 * 1024.0):F1} MiB (peak {peak / (1024.0 * 1024.0):F1} MiB)");
     }
 
