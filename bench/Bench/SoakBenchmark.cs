@@ -59,6 +59,8 @@ internal static class SoakBenchmark
         var mainBytes = GC.GetAllocatedBytesForCurrentThread();
         var allBytes = GC.GetTotalAllocatedBytes();
         var frames = pilot.Frames;
+        var collections = GC.CollectionCount(2);
+        var gcPause = GC.GetTotalPauseDuration();
         var watch = Stopwatch.StartNew();
         for (var i = 1; i < cycles; i++) Cycle(pilot);
         watch.Stop();
@@ -68,6 +70,8 @@ internal static class SoakBenchmark
         processCpu = process.TotalProcessorTime - processCpu;
         mainBytes = GC.GetAllocatedBytesForCurrentThread() - mainBytes;
         allBytes = GC.GetTotalAllocatedBytes() - allBytes;
+        collections = GC.CollectionCount(2) - collections;
+        gcPause = GC.GetTotalPauseDuration() - gcPause;
         var rss = process.WorkingSet64;
         var peak = process.PeakWorkingSet64;
 
@@ -78,6 +82,7 @@ internal static class SoakBenchmark
         Console.WriteLine($"  main-thread CPU/frame: {mainCpu.TotalMilliseconds / frames:F3} ms");
         Console.WriteLine($"  process CPU/frame:     {processCpu.TotalMilliseconds / frames:F3} ms");
         Console.WriteLine($"  bytes/frame:           {mainBytes / (double)frames:F0} main thread, {allBytes / (double)frames:F0} all threads");
+        Console.WriteLine($"  full collections:      {collections}, GC pauses {gcPause.TotalMilliseconds / frames:F3} ms/frame");
         Console.WriteLine($"  textures:              {texturesAfterFirst} after the first cycle, {host.Textures.Count} after the last ({host.Textures.Bytes / (1024.0 * 1024.0):F1} MiB)");
         Console.WriteLine($"  RSS after the soak:    {rss / (1024.0 * 1024.0):F1} MiB (peak {peak / (1024.0 * 1024.0):F1} MiB)");
     }

@@ -9,7 +9,7 @@ namespace DavoZadevor.Engine.Raylib;
 /// </summary>
 internal sealed class TextureShelf<T>(Action<T> free)
 {
-    public const int StaleFrames = 3600;
+    public const int StaleFrames = 600;
     public const int SweepEvery = 60;
 
     private sealed class Entry(Sprite sprite, T value, int frame)
