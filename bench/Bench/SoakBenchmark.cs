@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Hosting;
 using DavoZadevor.Engine.Localization;
 using DavoZadevor.Engine.Raylib;
 using DavoZadevor.Engine.Services;
-using DavoZadevor.Engine.Storage;
 using Tovik;
 
 namespace DavoZadevor.Bench;
@@ -36,14 +36,20 @@ internal static class SoakBenchmark
     {
         var sinceStart = Stopwatch.StartNew();
         Log.Quiet = true;
-        EngineRandom.Seed(5);
-        Preferences.Default = new Preferences(folder);
+        var settings = new BootSettings
+        {
+            DataDir = folder,
+            Seed = 5,
+            Services = new ServiceSettings { Overlays = OverlayMode.AtOnce, Interstitial = AdBehaviour.NoFill },
+        };
+        using var host = GameBoot.Start(settings, () => new WindowHost(new WindowSettings
+        {
+            Title = "DavoZadevor soak",
+            FixedFrameTime = 1f / 60f,
+            Localization = LocalizationSystem.Default,
+        }));
         // Enough tickets for every try of the soak.
         new UserData { language = "en", ticket = 10_000 }.Save();
-        ServiceRegistry.Install(new ServiceSettings { Overlays = OverlayMode.AtOnce, Interstitial = AdBehaviour.NoFill }, folder);
-        GameLocalization.Initialize();
-        GameScenes.RegisterAll();
-        using var host = new WindowHost(new WindowSettings { FixedFrameTime = 1f / 60f, Localization = LocalizationSystem.Default });
         Scenes.LoadNow(GameScenes.Hub);
         host.RunFrames(1);
         var firstFrame = sinceStart.Elapsed.TotalMilliseconds;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using DavoZadevor.Engine.Rendering;
 
-namespace DavoZadevor.Engine.Rendering;
+namespace DavoZadevor.Engine.Raylib;
 
 /// <summary>The pixels per sprite unit a sprite item needs on the screen, which picks its texture's density.</summary>
 internal static class TextureNeed
