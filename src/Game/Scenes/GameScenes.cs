@@ -10,9 +10,10 @@ namespace Tovik;
 public static class GameScenes
 {
     public const int Hub = 0;
+    public const int HouseDecoration = 1;
 
     // Scenes still to be built stand in as an empty room with a way back to the hub.
-    private static readonly int[] PendingScenes = [1, 3, 4];
+    private static readonly int[] PendingScenes = [3, 4];
 
     /// <summary>The game's physics layers, every template and every scene.</summary>
     public static void RegisterAll()
@@ -25,6 +26,7 @@ public static class GameScenes
         RunPanels.RegisterAll();
         HubScene.RegisterTemplates();
         Scenes.Register(Hub, HubScene.Build);
+        Scenes.Register(HouseDecoration, House.Builders.HouseScene.Build);
         Scenes.Register(2, MatchScene.Build);
         foreach (var index in PendingScenes) Scenes.Register(index, BuildPending);
     }

@@ -1,0 +1,89 @@
+using System.Globalization;
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Tweens;
+using DavoZadevor.Engine.UI;
+using Tovik.UI;
+
+namespace Tovik.House;
+
+/// <summary>The house screen: the shop list, the buy, home and get-coin buttons, the coin texts and the claim panel.</summary>
+public sealed class MainView : Script
+{
+    private const float PulseScale = 1.2f;
+    private const float PulseHalfTime = 0.5f;
+
+    // Set by the scene.
+    internal Transform waitingTf = null!;
+    internal RectTransform decorationRoot = null!;
+    internal DecorationShopElement decorationShopElementPrefab = null!;
+    internal ClaimCoinPopup claimCoinPopup = null!;
+    internal GrayscaleButton buyBtn = null!;
+    internal Button getCoinBtn = null!;
+    internal Button exitBtn = null!;
+    internal Text coinEarnedTxt = null!;
+    internal Text coinLvTxt = null!;
+    internal Text nextUnlockForLvTxt = null!;
+
+    private readonly List<DecorationShopElement> elements = [];
+    private DecoShop shop = null!;
+    private DecorationShopElement? curElement;
+
+    public IReadOnlyList<DecorationShopElement> Elements => elements;
+
+    public void Init(HouseDecorations decorations, IEnumerable<DecoObject> forSale)
+    {
+        shop = new DecoShop(decorations);
+        foreach (var o in forSale)
+        {
+            var element = SceneObject.Instantiate(decorationShopElementPrefab.Owner, decorationRoot).GetComponent<DecorationShopElement>()!;
+            element.Init(decorations.PartLevel, o, Select);
+            elements.Add(element);
+        }
+        buyBtn.Button.OnClick.AddListener(Buy);
+        exitBtn.OnClick.AddListener(Utils.LoadDavoZadevor);
+        getCoinBtn.OnClick.AddListener(claimCoinPopup.Show);
+        buyBtn.SetInteractable(false);
+        getCoinBtn.Transform.ScaleTo(PulseScale, PulseHalfTime).SetLoops(-1, LoopType.Yoyo);
+        Utils.UpdateCoin?.Invoke();
+    }
+
+    public void ShowCoinLv(int value) => coinLvTxt.Value = value.ToString(CultureInfo.InvariantCulture);
+
+    public void ShowCoinEarn(int value, int max) => coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, max);
+
+    public void ShowNextUnlock(int value, int max) => nextUnlockForLvTxt.Value = string.Format(CultureInfo.InvariantCulture, "[{0}/{1}]", value, max);
+
+    public void ShowNextLevelList(int lv)
+    {
+        foreach (var element in elements.Where(e => e.Decoration.Piece.Level == lv)) element.SetActive(true);
+    }
+
+    public void Select(DecorationShopElement element)
+    {
+        if (!shop.Select(element.Decoration.Piece)) return;
+        curElement?.ToggleHighlight(false);
+        curElement = element;
+        element.ToggleHighlight(true);
+        buyBtn.SetInteractable(true);
+    }
+
+    private void Buy()
+    {
+        var element = curElement;
+        var result = shop.PressBuy();
+        if (result == BuyResult.NotEnoughCoins)
+        {
+            Utils.ShowNoMoreCoin?.Invoke();
+            return;
+        }
+        if (element == null) return;
+        element.ToggleHighlight(false);
+        curElement = null;
+        buyBtn.SetInteractable(false);
+        if (result != BuyResult.Bought) return;
+        element.OnBuy(waitingTf, HouseManager.Instance!);
+        TrackingManager.BuyDecoration(element.Decoration.Piece.Id);
+        Utils.UpdateCoin?.Invoke();
+        DataManager.missionProgressData.CheckMission(MissionType.BuyDeco);
+    }
+}
