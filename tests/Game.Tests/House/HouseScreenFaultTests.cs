@@ -40,11 +40,15 @@ public sealed class HouseScreenFaultTests
         visit.Host.Tap(HouseVisit.View.buyBtn.Button);
         visit.Host.RunFrames(6);
 
-        var during = piece.Pos;
-        visit.Host.DragWorld(during, during + new Vector2(0f, 3f), frames: 10);
+        visit.Host.PressWorld(piece.Pos);
+        visit.Host.RunFrames(3);
+        visit.Host.MoveToWorld(piece.Pos + new Vector2(0f, 3f));
+        visit.Host.RunFrames(3);
+        Assert.False(piece.placeholder.ActiveSelf);
+        Assert.Equal(DecoObject.FlyingOrder, piece.body.SortingOrder);
+        visit.Host.Release();
         visit.Host.RunSeconds(DecoTimings.FlyOut);
         Assert.Equal(HouseVisit.View.waitingTf.Position2, piece.Pos);
-        Assert.NotEqual(DecoObject.HeldOrder, piece.body.SortingOrder);
 
         visit.Drag(piece, piece.OriginPos);
         Assert.Equal(DecoState.Placed, HouseVisit.Manager.Decorations.StateOf(piece.Piece));
