@@ -96,7 +96,7 @@ public sealed class HouseScreenTests
     }
 
     [Fact]
-    public void The_camera_fits_the_houses_eleven_units_of_width_and_every_piece_and_the_waiting_spot_are_on_screen_above_the_bar()
+    public void The_camera_fits_the_houses_eleven_units_of_width_and_every_piece_and_the_waiting_spot_are_on_screen_above_the_bar_over_the_banner()
     {
         using var visit = new HouseVisit();
         var camera = Camera.Main!;
@@ -105,6 +105,9 @@ public sealed class HouseScreenTests
         var corners = new Vector3[4];
         HouseVisit.View.buyBtn.Owner.Transform.Parent!.Owner.AsRect().GetWorldCorners(corners);
         var barTop = corners[1].Y;
+        var banner = AdmobManager.Instance.BannerHeight;
+        Assert.True(banner > 0f, "no banner in the test host");
+        Assert.InRange(corners[0].Y, banner - 0.5f, banner + 0.5f);
         foreach (var spot in HouseVisit.Manager.levels.SelectMany(l => l).Select(o => o.OriginPos).Append(HouseVisit.View.waitingTf.Position2))
         {
             var screen = camera.WorldToScreen(spot);

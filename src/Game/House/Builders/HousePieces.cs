@@ -8,12 +8,12 @@ namespace Tovik.House.Builders;
 /// </summary>
 internal static class HousePieces
 {
-    public const float HouseY = -5.2f;
-    public const float HouseScale = 0.9f;
+    public const float HouseY = -4.3f;
+    public const float HouseScale = 0.85f;
 
-    public static readonly Vector2 WaitingSpot = new(0f, -4.45f);
+    public static readonly Vector2 WaitingSpot = new(0f, -3.8f);
 
-    private const float Step = 1.1f;
+    private const float Step = 1.05f;
 
     public sealed record Entry(Vector2 Spot, int Cost, int Kind, int Colour);
 
@@ -22,10 +22,10 @@ internal static class HousePieces
 
     private static IReadOnlyList<IReadOnlyList<Entry>> Build()
     {
-        var ground = Rows([-3.55f, -2.45f, -1.35f], 7);
-        var upper = Rows([0f, 1.1f, 2.2f], 7)
-            .Concat(Row(3.35f, 5)).Concat(Row(4.45f, 3)).Concat(Row(5.5f, 1))
-            .Concat([new(-4.2f, -4.45f), new(-3.1f, -4.45f), new(3.1f, -4.45f), new(4.2f, -4.45f)])
+        var ground = Rows([-2.75f, -1.75f, -0.75f], 7);
+        var upper = Rows([0.6f, 1.6f, 2.6f], 7)
+            .Concat(Row(3.7f, 5)).Concat(Row(4.7f, 3)).Concat(Row(5.6f, 1))
+            .Concat([new(-4.3f, -3.8f), new(-3.2f, -3.8f), new(3.2f, -3.8f), new(4.3f, -3.8f)])
             .ToList();
         var id = 0;
         List<Entry> Priced(IEnumerable<Vector2> spots, int first, int step) =>

@@ -21,7 +21,7 @@ internal static class HouseScene
     private const int PlaceholderOrder = 50;
     private const int ScreenOrder = 1;
     private const int ViewOrder = 3;
-    private const float BottomBarHeight = 470f;
+    private const float BottomBarHeight = 430f;
     private const float ItemWidth = 180f;
     private const float ItemSpacing = 16f;
 
@@ -97,12 +97,13 @@ internal static class HouseScene
         CoinLevel(node.Child("CoinLevel").Anchor(0.5f, 1f).At(0f, -50f).Size(300f, 170f), view);
 
         var bar = node.Child("BottomBar").Anchor(0.5f, 0f).Size(1080f, BottomBarHeight).WithImage(HubArt.Panel, BarColour);
+        view.bottomRT = bar.Rect;
         Shop(bar, view);
-        var buy = bar.Child("BuyBtn").Anchor(0f, 0f).At(60f, 40f).Size(420f, 150f);
+        var buy = bar.Child("BuyBtn").Anchor(0f, 0f).At(60f, 26f).Size(420f, 150f);
         var buyButton = buy.Button(ButtonColour.Green);
         buy.Child("Label").Stretch(10f, 20f, 10f, 4f).Localized("BUY", 56f, White, Outline);
         view.buyBtn = buyButton.Owner.AddComponent<GrayscaleButton>();
-        view.getCoinBtn = GetCoin(bar.Child("GetCoinBtn").Anchor(1f, 0f).At(-70f, 40f).Size(420f, 150f), view);
+        view.getCoinBtn = GetCoin(bar.Child("GetCoinBtn").Anchor(1f, 0f).At(-70f, 26f).Size(420f, 150f), view);
 
         view.claimCoinPopup = ClaimPanel(node);
         return view;
@@ -130,20 +131,21 @@ internal static class HouseScene
     /// <summary>The shop list: a masked row of items, paged with arrows at both ends.</summary>
     private static void Shop(UiNode bar, MainView view)
     {
-        var viewport = bar.Child("ShopViewport").Anchor(0.5f, 1f).At(0f, -30f).Size(880f, 230f);
+        var viewport = bar.Child("ShopViewport").Anchor(0.5f, 1f).At(0f, -20f).Size(880f, 230f);
         viewport.Add<RectMask>();
         var row = viewport.Child("DecorationRoot").Anchor(0f, 0.5f).Size(880f, 230f);
         var layout = row.Add<HorizontalLayoutGroup>();
         layout.Spacing = ItemSpacing;
         layout.ChildAlignment = TextAlign.Left;
+        layout.Padding = new Padding(10f, 10f, 0f, 0f);
         view.decorationRoot = row.Rect;
         view.decorationShopElementPrefab = Item(bar);
 
         var pager = viewport.Add<ShopPager>();
         pager.content = row.Rect;
         pager.page = 4f * (ItemWidth + ItemSpacing);
-        pager.prevBtn = bar.Child("PrevBtn").Anchor(0f, 1f).At(4f, -85f).Size(90f, 120f).Button(Color.White, HubArt.Arrow(false));
-        pager.nextBtn = bar.Child("NextBtn").Anchor(1f, 1f).At(-4f, -85f).Size(90f, 120f).Button(Color.White, HubArt.Arrow(true));
+        pager.prevBtn = bar.Child("PrevBtn").Anchor(0f, 1f).At(4f, -75f).Size(90f, 120f).Button(Color.White, HubArt.Arrow(false));
+        pager.nextBtn = bar.Child("NextBtn").Anchor(1f, 1f).At(-4f, -75f).Size(90f, 120f).Button(Color.White, HubArt.Arrow(true));
     }
 
     /// <summary>The template of one shop item, kept inactive in the scene.</summary>

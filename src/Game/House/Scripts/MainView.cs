@@ -2,6 +2,7 @@ using System.Globalization;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Tweens;
 using DavoZadevor.Engine.UI;
+using Tovik.Extension;
 using Tovik.UI;
 
 namespace Tovik.House;
@@ -15,6 +16,7 @@ public sealed class MainView : Script
     // Set by the scene.
     internal Transform waitingTf = null!;
     internal RectTransform decorationRoot = null!;
+    internal RectTransform bottomRT = null!;
     internal DecorationShopElement decorationShopElementPrefab = null!;
     internal ClaimCoinPopup claimCoinPopup = null!;
     internal GrayscaleButton buyBtn = null!;
@@ -44,6 +46,8 @@ public sealed class MainView : Script
         getCoinBtn.OnClick.AddListener(claimCoinPopup.Show);
         buyBtn.SetInteractable(false);
         getCoinBtn.Transform.ScaleTo(PulseScale, PulseHalfTime).SetLoops(-1, LoopType.Yoyo);
+        // The banner's height is in pixels; the bar's offset is in canvas units.
+        bottomRT.SetAnchorPosY(AdmobManager.Instance.GetBannerHeight(Owner.AsRect()));
         Utils.UpdateCoin?.Invoke();
     }
 
