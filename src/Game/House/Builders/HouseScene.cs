@@ -39,7 +39,7 @@ internal static class HouseScene
         var manager = new SceneObject("HouseManager").AddComponent<HouseManager>();
         Picture();
         var waiting = World("WaitingSpot", null, HousePieces.WaitingSpot);
-        Sprite(World("Mat", waiting.Transform, new Vector2(0f, -0.45f)), HouseArt.WaitingMat, MatOrder);
+        Drawn("Mat", waiting.Transform, new Vector2(0f, -0.45f), HouseArt.WaitingMat, MatOrder);
         manager.levels = Pieces();
 
         var view = Screen(manager);
@@ -50,9 +50,8 @@ internal static class HouseScene
 
     private static void Picture()
     {
-        var house = World("House", null, new Vector2(0f, HousePieces.HouseY));
+        var house = Drawn("House", null, new Vector2(0f, HousePieces.HouseY), HouseArt.House, HouseOrder);
         house.Transform.LocalScale = new Vector3(HousePieces.HouseScale, HousePieces.HouseScale, 1f);
-        Sprite(house, HouseArt.House, HouseOrder);
     }
 
     /// <summary>Child 0 of the level root holds nothing; children 1 and 2 hold the pieces of part levels 1 and 2.</summary>
@@ -76,10 +75,10 @@ internal static class HouseScene
         var o = World("Piece" + id, level, entry.Spot);
         var piece = o.AddComponent<DecoObject>();
         piece.cost = entry.Cost;
-        piece.body = Sprite(World("Body", o.Transform, Vector2.Zero), sprite, DecoObject.PlacedOrder);
-        var placeholder = World("Placeholder" + id, placeholders, entry.Spot);
-        Sprite(placeholder, sprite, PlaceholderOrder).Color = PlaceholderTint;
-        piece.placeholder = placeholder;
+        piece.body = Drawn("Body", o.Transform, Vector2.Zero, sprite, DecoObject.PlacedOrder);
+        var placeholder = Drawn("Placeholder" + id, placeholders, entry.Spot, sprite, PlaceholderOrder);
+        placeholder.Color = PlaceholderTint;
+        piece.placeholder = placeholder.Owner;
         return piece;
     }
 
@@ -215,11 +214,10 @@ internal static class HouseScene
         return o;
     }
 
-    private static SpriteRenderer Sprite(SceneObject owner, Sprite sprite, int order)
+    private static SpriteRenderer Drawn(string name, Transform? parent, Vector2 at, Sprite sprite, int order)
     {
-        var renderer = owner.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
+        var renderer = World(name, parent, at).AddComponent<SpriteRenderer>();
+        (renderer.Sprite, renderer.SortingOrder) = (sprite, order);
         return renderer;
     }
 }
