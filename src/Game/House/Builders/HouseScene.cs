@@ -1,5 +1,6 @@
 using System.Numerics;
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Audio;
 using DavoZadevor.Engine.Rendering;
 using DavoZadevor.Engine.UI;
 using Tovik.Art;
@@ -36,6 +37,7 @@ internal static class HouseScene
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Camera>().Background = Color.Hex("#d9ecff");
 
+        Audio();
         var manager = new SceneObject("HouseManager").AddComponent<HouseManager>();
         Picture();
         var waiting = World("WaitingSpot", null, HousePieces.WaitingSpot);
@@ -46,6 +48,23 @@ internal static class HouseScene
         view.waitingTf = waiting.Transform;
         manager.view = view;
         ViewLayer();
+    }
+
+    private static void Audio()
+    {
+        // Built in one scope so the manager wakes with its sources and clips in place.
+        using var scope = DavoZadevor.Engine.World.Current.Building();
+        var o = new SceneObject("AudioManager");
+        var audio = o.AddComponent<AudioManager>();
+        audio.sfxSource = o.AddComponent<AudioSource>();
+        audio.bgmSource = o.AddComponent<AudioSource>();
+        audio.bgmSource.Clip = HouseSounds.Music;
+        audio.bgmSource.Loop = true;
+        audio.btnClip = ClawSounds.Click;
+        audio.decoBoughtClip = HouseSounds.Bought;
+        audio.decoClickClip = HouseSounds.Pick;
+        audio.decoSnapClip = HouseSounds.Snap;
+        audio.decoSelectClip = HouseSounds.Select;
     }
 
     private static void Picture()

@@ -132,6 +132,7 @@ public sealed class HouseManager : Script
         curDecoration.SetActivePlaceholder(true);
         curDecoration.SetOrder(DecoObject.HeldOrder);
         curDecoration.ToggleAnimFloat(false);
+        AudioManager.PlayDecoClickClip();
     }
 
     private void Drop(DecoObject o)
@@ -150,6 +151,7 @@ public sealed class HouseManager : Script
         var placed = Decorations.Place(o.Piece);
         if (placed.OpensPartLevel) view.ShowNextLevelList(placed.OpenedPartLevel);
         ShowLevel();
+        AudioManager.PlayDecoSnapClip();
     }
 
     private void ShowLevel()

@@ -9,7 +9,12 @@ namespace Tovik.House;
 /// </summary>
 public sealed class HouseViews : Script
 {
-    protected override void OnStart() => GetComponent<ViewController>()!.SetupLoadView(LoadAndPushView, LoadAndNoPushView);
+    protected override void OnStart()
+    {
+        var controller = GetComponent<ViewController>()!;
+        controller.SetupLoadView(LoadAndPushView, LoadAndNoPushView);
+        controller.btnSoundAction += AudioManager.PlayBtnClick;
+    }
 
     private void LoadAndPushView(string viewName)
     {

@@ -44,6 +44,8 @@ public sealed class MainView : Script
         buyBtn.Button.OnClick.AddListener(Buy);
         exitBtn.OnClick.AddListener(Utils.LoadDavoZadevor);
         getCoinBtn.OnClick.AddListener(claimCoinPopup.Show);
+        foreach (var button in Owner.GetComponentsInChildren<Button>(includeInactive: true).Where(b => b.GetComponent<DecorationShopElement>() == null))
+            button.OnClick.AddListener(AudioManager.PlayBtnClick);
         buyBtn.SetInteractable(false);
         getCoinBtn.Transform.ScaleTo(PulseScale, PulseHalfTime).SetLoops(-1, LoopType.Yoyo);
         // The banner's height is in pixels; the bar's offset is in canvas units.
@@ -69,6 +71,7 @@ public sealed class MainView : Script
         curElement = element;
         element.ToggleHighlight(true);
         buyBtn.SetInteractable(true);
+        AudioManager.PlayDecoSelectClip();
     }
 
     private void Buy()
@@ -87,6 +90,7 @@ public sealed class MainView : Script
         if (result != BuyResult.Bought) return;
         element.OnBuy(waitingTf, HouseManager.Instance!);
         TrackingManager.BuyDecoration(element.Decoration.Piece.Id);
+        AudioManager.PlayDecoBoughtClip();
         Utils.UpdateCoin?.Invoke();
         DataManager.missionProgressData.CheckMission(MissionType.BuyDeco);
     }
