@@ -1,5 +1,6 @@
 using System.Numerics;
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Rendering;
 using DavoZadevor.Engine.UI;
 using Tovik.Claw;
 using Tovik.House;
@@ -75,6 +76,27 @@ public sealed class HouseScreenFaultTests
         var rest = snaps ? piece.OriginPos : drop;
         Assert.True(Vector2.Distance(rest, piece.Pos) < 0.05f, $"at {piece.Pos}, expected {rest}");
         Assert.Equal(snaps ? DecoObject.PlacedOrder : 3, piece.body.SortingOrder);
+    }
+
+    /// <summary>Screen points (in 540 x 960 pixels) where no finger could pick a dropped piece up again.</summary>
+    public static TheoryData<string, float, float> Unreachable => new()
+    {
+        { "on the shop bar", 270f, 120f }, { "off the right edge", 600f, 500f }, { "off the top", 200f, 1000f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreachable))]
+    public void A_piece_dropped_where_it_could_not_be_picked_again_goes_back_to_the_waiting_spot(string where, float x, float y)
+    {
+        using var visit = new HouseVisit(data => data.boughtDecorations = [9]);
+        var piece = HouseVisit.Piece(9);
+        var drop = Camera.Main!.ScreenToWorld(new Vector2(x, y));
+
+        visit.Drag(piece, drop);
+
+        Assert.True(Vector2.Distance(HouseVisit.View.waitingTf.Position2, piece.Pos) < 0.05f, $"dropped {where}, it rests at {piece.Pos}");
+        visit.Drag(piece, piece.OriginPos);
+        Assert.Equal([9], HouseVisit.User.completedDecorations);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Rendering;
+using DavoZadevor.Engine.Tweens;
 
 namespace Tovik.House;
 
@@ -141,6 +142,8 @@ public sealed class HouseManager : Script
         o.SetActivePlaceholder(false);
         if (!o.IsMatch())
         {
+            // A piece dropped where no finger can reach it goes back to wait with the others.
+            if (view.HidesDrop(cam.WorldToScreen(o.Pos))) o.Transform.MoveTo(view.waitingTf.Position with { Z = o.Transform.Position.Z }, DecoTimings.Snap);
             o.SetOrder(idle.SortingOrder(o.Piece));
             o.ToggleAnimFloat(true);
             return;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Tweens;
 using DavoZadevor.Engine.UI;
@@ -58,6 +59,14 @@ public sealed class MainView : Script
     public void ShowCoinEarn(int value, int max) => coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, max);
 
     public void ShowNextUnlock(int value, int max) => nextUnlockForLvTxt.Value = string.Format(CultureInfo.InvariantCulture, "[{0}/{1}]", value, max);
+
+    /// <summary>Where a dropped piece could not be picked up again: under the bottom bar or off the screen.</summary>
+    public bool HidesDrop(Vector2 screen)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        bottomRT.GetWorldCorners(corners);
+        return screen.X < 0f || screen.X > Screen.Width || screen.Y > Screen.Height || screen.Y < corners[1].Y;
+    }
 
     public void ShowNextLevelList(int lv)
     {
