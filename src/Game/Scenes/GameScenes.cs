@@ -11,9 +11,10 @@ public static class GameScenes
 {
     public const int Hub = 0;
     public const int HouseDecoration = 1;
+    public const int Balance = 3;
 
     // Scenes still to be built stand in as an empty room with a way back to the hub.
-    private static readonly int[] PendingScenes = [3, 4];
+    private static readonly int[] PendingScenes = [4];
 
     /// <summary>The game's physics layers, every template and every scene.</summary>
     public static void RegisterAll()
@@ -28,6 +29,7 @@ public static class GameScenes
         Scenes.Register(Hub, HubScene.Build);
         Scenes.Register(HouseDecoration, House.Builders.HouseScene.Build);
         Scenes.Register(2, MatchScene.Build);
+        Scenes.Register(Balance, BalanceScene.Build);
         foreach (var index in PendingScenes) Scenes.Register(index, BuildPending);
     }
 

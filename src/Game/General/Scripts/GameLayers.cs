@@ -10,10 +10,14 @@ public static class GameLayers
     public const int ClawNorm = 3;
     public const int ClawRelease = 4;
     public const int Machine = 5;
+    public const int BalanceGround = 6;
+    public const int BalanceGoal = 7;
+    public const int BalancePit = 8;
 
     private static readonly (int Layer, string Name)[] Named =
     [
         (Object, "Object"), (PrizeBase, "PrizeBase"), (ClawNorm, "ClawNorm"), (ClawRelease, "ClawRelease"), (Machine, "Machine"),
+        (BalanceGround, "BalanceGround"), (BalanceGoal, "BalanceGoal"), (BalancePit, "BalancePit"),
     ];
 
     public static void Register()

@@ -47,6 +47,8 @@ public abstract class EndGamePanel : InnerAnimPopup
     public override void Show()
     {
         base.Show();
+        // Doubling nothing is no offer.
+        adsBtn.Owner.SetActive(Reward > 0);
         adsBtn.SetInteractable(AdmobManager.Instance.HasAds());
         if (Reward > 0)
         {
