@@ -11,13 +11,15 @@ using Tovik.UI;
 namespace Tovik;
 
 /// <summary>
-/// Builds scene 3, the balance game: a row of three bridges that tilt together over a pit, the goal past the right
-/// end, the ball on the middle bridge, the tilt slider and exit button, and the shared win and lose panels.
+/// Builds scene 3, the balance game: three bridges stepping down to the right that tilt together over a pit, the
+/// goal past the right end, the ball on the top bridge, the tilt slider and exit button, and the shared win and lose panels.
 /// </summary>
 internal static class BalanceScene
 {
     private const float CameraSize = 10f;
     private const float BridgeY = 0f;
+    // Each bridge sits this much below the one on its left, so a ball rolling right drops onto the next one.
+    private const float BridgeStep = 0.7f;
     private const float BridgeSpacing = 3.3f;
     private const float BallRadius = 0.45f;
     private const float TriggerMargin = 0.06f;
@@ -30,7 +32,7 @@ internal static class BalanceScene
     private static readonly Vector2 GoalCentre = new(5.05f, -2.4f);
     private static readonly Vector2 GoalSize = new(1f, 3.6f);
     private static readonly Vector2 PitCentre = new(0f, -6.5f);
-    private static readonly Vector2 PitSize = new(11f, 1.2f);
+    private static readonly Vector2 PitSize = new(30f, 1.2f);
     private static readonly Vector2 LeftPitCentre = new(-5.05f, -2.4f);
     private static readonly Color White = Color.White;
     private static readonly Color Ink = UiNode.TextColor;
@@ -70,9 +72,9 @@ internal static class BalanceScene
     private static Transform[] Bridges(SceneObject root)
     {
         var row = root.Child("Bridges", 0f, BridgeY);
-        return [.. new[] { -1, 0, 1 }.Select(i =>
+        return [.. Enumerable.Range(1, 3).Select(number =>
         {
-            var bridge = row.Child("Bridge" + (i + 1), i * BridgeSpacing, 0f, GameLayers.BalanceGround);
+            var bridge = row.Child("Bridge" + number, (number - 2) * BridgeSpacing, (2 - number) * BridgeStep, GameLayers.BalanceGround);
             bridge.With<Body>(b => b.Type = BodyType.Kinematic);
             bridge.With<BoxShape>(s =>
             {
@@ -97,7 +99,7 @@ internal static class BalanceScene
 
     private static void Ball(SceneObject root, UiNode screen)
     {
-        var o = root.Child("Ball", 0f, BridgeY + BridgeSize.Y / 2f + BallRadius + 0.02f);
+        var o = root.Child("Ball", -BridgeSpacing, BridgeY + BridgeStep + BridgeSize.Y / 2f + BallRadius + 0.02f);
         o.With<Body>(b =>
         {
             b.Type = BodyType.Dynamic;

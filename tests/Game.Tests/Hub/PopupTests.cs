@@ -80,10 +80,10 @@ public sealed class PopupTests
     }
 
     [Theory]
-    [InlineData(0, "balance", 0)]
-    [InlineData(5, "balance", 3)]
-    [InlineData(0, "wool", 4)]
-    public void TheBalanceGameNeedsATicketAndTheWoolPuzzleNone(int tickets, string button, int scene)
+    [InlineData(0, "balance", 0, 0)]
+    [InlineData(5, "balance", 3, 4)]
+    [InlineData(0, "wool", 4, 0)]
+    public void TheBalanceGameNeedsATicketAndTheWoolPuzzleNone(int tickets, string button, int scene, int ticketsAfter)
     {
         using var game = new HubGame(stored: data => data.ticket = tickets);
         var popup = Open<MiniGamePopup>(game, MiniGamePopup.ShowView);
@@ -93,6 +93,7 @@ public sealed class PopupTests
 
         Assert.Equal(scene, Scenes.ActiveIndex);
         Assert.Equal(scene == 0 ? 1 : 0, HubGame.OpenViews<MoreTicketPopup>());
-        Assert.Equal(tickets, HubGame.User.ticket);
+        // The balance game's first play spends its ticket.
+        Assert.Equal(ticketsAfter, HubGame.User.ticket);
     }
 }
