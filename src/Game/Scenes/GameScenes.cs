@@ -26,6 +26,7 @@ public static class GameScenes
         RewardViews.RegisterAll();
         RunPanels.RegisterAll();
         HubScene.RegisterTemplates();
+        MasterKey.Builders.KeyMachineTemplate.RegisterAll();
         Scenes.Register(Hub, HubScene.Build);
         Scenes.Register(HouseDecoration, House.Builders.HouseScene.Build);
         Scenes.Register(2, MatchScene.Build);

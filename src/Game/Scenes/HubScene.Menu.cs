@@ -27,7 +27,8 @@ internal static partial class HubScene
         main.playButtons = [.. MachineNameKeys.Select((key, i) => PlayButton(plays, key, i))];
         main.playBtn = Grey(main.playButtons[0]);
         main.playButtons[1].OnClick.AddListener(() => SideMachineGate.ClawMatch());
-        main.playButtons[2].OnClick.AddListener(() => SideMachineGate.MasterKey());
+        var keyMachine = KeyMachineMenu(main, canvas);
+        main.playButtons[2].OnClick.AddListener(keyMachine.Open);
         foreach (var button in main.playButtons) button.Clicks(main);
 
         var function = screen.Child("FunctionPanel").Anchor(1f, 1f).Size(170f, 340f);

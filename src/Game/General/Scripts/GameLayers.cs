@@ -13,11 +13,14 @@ public static class GameLayers
     public const int BalanceGround = 6;
     public const int BalanceGoal = 7;
     public const int BalancePit = 8;
+    public const int KeyCharm = 9;
+    public const int KeyShelf = 10;
 
     private static readonly (int Layer, string Name)[] Named =
     [
         (Object, "Object"), (PrizeBase, "PrizeBase"), (ClawNorm, "ClawNorm"), (ClawRelease, "ClawRelease"), (Machine, "Machine"),
         (BalanceGround, "BalanceGround"), (BalanceGoal, "BalanceGoal"), (BalancePit, "BalancePit"),
+        (KeyCharm, "KeyCharm"), (KeyShelf, "KeyShelf"),
     ];
 
     public static void Register()

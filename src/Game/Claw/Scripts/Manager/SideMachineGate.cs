@@ -3,14 +3,12 @@ using DavoZadevor.Engine;
 namespace Tovik.Claw;
 
 /// <summary>
-/// The side machines' play buttons until the claw-match and key machines are built: each shows how many wins
-/// are still missing to unlock it. Those machines' own views replace this with their gates.
+/// The claw-match machine's play button until that machine is built: it shows how many key-machine wins are
+/// still missing to unlock it. The machine's own view replaces this with its gate.
 /// </summary>
 internal static class SideMachineGate
 {
     public static void ClawMatch() => Gate(Constant.AmountForClawMatch - DataManager.userData.masterKeyCount);
-
-    public static void MasterKey() => Gate(Constant.AmountForMasterKey - DataManager.userData.claimCount);
 
     private static void Gate(int missing)
     {
