@@ -21,6 +21,7 @@ public sealed class TemplateLintTests : IDisposable
         ["ClawPrize.baseCollider"] = "the run manager calls Init on every prize it makes",
         ["ClawPrize.renderer"] = "the run manager calls Init on every prize it makes",
         ["ClawController.input"] = "the run calls Init before the first try",
+        ["ClawCrontroller.input"] = "the key machine's game calls Init before the first try",
         ["ClawShopElement.Order"] = "the order board gives each card its order",
     };
 
