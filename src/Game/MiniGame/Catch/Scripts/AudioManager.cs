@@ -1,0 +1,77 @@
+using DavoZadevor.Engine.Audio;
+
+namespace Tovik.Cowboy;
+
+/// <summary>The roping game's sounds and music; effects are silent while sound is off, the music plays only above volume 0.</summary>
+public sealed class AudioManager : BaseAudioManager
+{
+    public static AudioManager? instance;
+
+    // Set by the scene.
+    public AudioClip? pushClip;
+    public AudioClip? runClip;
+    public AudioClip? throwClip;
+    public AudioClip? addClip;
+    public AudioClip? matchClip;
+    public AudioClip? resistClip;
+    public AudioClip? dragClip;
+    public AudioClip? drag2Clip;
+    public AudioClip? breakClip;
+    public AudioClip? jumpClip;
+    public AudioClip? successClip;
+    public AudioClip? failClip;
+
+    public static void PlaySfx(AudioClip? clip)
+    {
+        if (clip == null || instance == null || !instance.IsAlive || !HasSound()) return;
+        instance.sfxSource.PlayOneShot(clip);
+    }
+
+    public static void PlayBtnClick() => PlaySfx(instance?.btnClip);
+
+    public static void PlayPushClick() => PlaySfx(instance?.pushClip);
+
+    public static void PlayRun() => PlaySfx(instance?.runClip);
+
+    public static void PlayThrow() => PlaySfx(instance?.throwClip);
+
+    public static void PlayAdd() => PlaySfx(instance?.addClip);
+
+    public static void PlayMatch() => PlaySfx(instance?.matchClip);
+
+    public static void PlayResist() => PlaySfx(instance?.resistClip);
+
+    public static void PlayDrag() => PlaySfx(instance?.dragClip);
+
+    public static void PlayDrag2() => PlaySfx(instance?.drag2Clip);
+
+    public static void PlayBreak() => PlaySfx(instance?.breakClip);
+
+    public static void PlayJump() => PlaySfx(instance?.jumpClip);
+
+    public static void PlaySuccess() => PlaySfx(instance?.successClip);
+
+    public static void PlayFail() => PlaySfx(instance?.failClip);
+
+    /// <summary>Plays the music while the saved music volume is above 0, else stops it.</summary>
+    public static void ToggleBGM()
+    {
+        if (instance?.bgmSource is not { } music) return;
+        if (DataManager.userData.music > 0f) music.Play();
+        else music.Stop();
+    }
+
+    protected override void OnWake() => instance = this;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ToggleBGM();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (instance == this) instance = null;
+    }
+}
