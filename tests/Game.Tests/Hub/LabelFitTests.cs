@@ -28,18 +28,41 @@ public sealed class LabelFitTests
         using var game = new HubGame();
         var canvas = World.Current.FindAll<Canvas>().Single(c => c.Owner.Name == "View Canvas");
         foreach (var view in Views) Templates.Instantiate("View/" + view + "/" + view, canvas.Transform);
+        var names = PrizeNameLabels().Select(label => (Label: label, Keys: (IEnumerable<string>)PrizeKeys()));
+        var (checkedLabels, overflows) = Measure(KeyedLabels().Concat(names));
+
+        Assert.True(checkedLabels > 60, $"only {checkedLabels} labels found");
+        Assert.Empty(overflows);
+    }
+
+    [Fact]
+    public void EveryTranslationFitsTheBalanceGamesLabels()
+    {
+        using var game = new TestGame(new DateTime(2024, 6, 1, 9, 0, 0, DateTimeKind.Utc));
+        new UserData { language = "en", ticket = 1 }.Save();
+        Scenes.LoadNow(GameScenes.Balance);
+        game.Host.RunFrames(2);
+        var (checkedLabels, overflows) = Measure(KeyedLabels());
+
+        Assert.True(checkedLabels >= 8, $"only {checkedLabels} labels found");
+        Assert.Empty(overflows);
+    }
+
+    private static IEnumerable<(Text Label, IEnumerable<string> Keys)> KeyedLabels() =>
+        World.Current.FindAll<LocalizeTMPEvent>(includeInactive: true).Select(e => (Label: e.GetComponent<Text>()!, Keys: (IEnumerable<string>)[e.Key]));
+
+    /// <summary>Every text each label may show, measured in its box with a font wider than the game's.</summary>
+    private static (int Checked, List<string> Overflows) Measure(IEnumerable<(Text Label, IEnumerable<string> Keys)> labels)
+    {
         var before = TextMetrics.Font;
         TextMetrics.Font = new WideFont();
         try
         {
             var table = LocalizationSystem.Default.Tables.Single(t => t.Name == LocalizeUtil.DefaultTable);
             var locales = LocalizationSystem.Default.AvailableLocales;
-            var keyed = World.Current.FindAll<LocalizeTMPEvent>(includeInactive: true)
-                .Select(e => (Label: e.GetComponent<Text>()!, Keys: (IEnumerable<string>)[e.Key]));
-            var names = PrizeNameLabels().Select(label => (Label: label, Keys: (IEnumerable<string>)PrizeKeys()));
             var overflows = new List<string>();
             var checkedLabels = 0;
-            foreach (var (label, keys) in keyed.Concat(names))
+            foreach (var (label, keys) in labels)
             {
                 checkedLabels++;
                 foreach (var key in keys)
@@ -47,8 +70,8 @@ public sealed class LabelFitTests
                     foreach (var locale in locales)
                     {
                         if (!table.TryGet(key, locale, out var text)) continue;
-                        // The reward panel names a creature "Pumo" and its name, the longest a prize label shows.
-                        if (label.Owner.GetComponentInParent<RewardPanel>() != null) text = "Pumo " + text;
+                        // The reward panels name a creature "Pumo" and its name, the longest a prize label shows.
+                        if (label.Owner.GetComponentInParent<RewardPanel>() != null || label.Owner.GetComponentInParent<Tovik.MasterKey.MainView>() != null) text = "Pumo " + text;
                         label.Value = text;
                         var box = label.Rect.Size;
                         var measured = TextMetrics.Measure(text, label.FittedFontSize, label.Wrap ? box.X : float.PositiveInfinity);
@@ -58,9 +81,7 @@ public sealed class LabelFitTests
                     }
                 }
             }
-
-            Assert.True(checkedLabels > 60, $"only {checkedLabels} labels found");
-            Assert.Empty(overflows);
+            return (checkedLabels, overflows);
         }
         finally
         {
@@ -101,6 +122,7 @@ public sealed class LabelFitTests
         foreach (var card in World.Current.FindAll<PumoCollectionElement>(includeInactive: true)) yield return card.nameTxt;
         foreach (var panel in World.Current.FindAll<RewardPanel>(includeInactive: true)) yield return panel.prizeNameTxt;
         foreach (var popup in World.Current.FindAll<EggResultPopup>(includeInactive: true)) yield return popup.rewardTxt;
+        foreach (var view in World.Current.FindAll<Tovik.MasterKey.MainView>(includeInactive: true)) yield return view.prizeNameTxt;
     }
 
     private static string[] PrizeKeys() =>
