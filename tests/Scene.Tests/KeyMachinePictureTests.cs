@@ -20,7 +20,6 @@ public sealed class KeyMachinePictureTests(SceneWindow scenes)
         Utils.BgToGame!(() => GameManager.Play(GameMode.Normal));
         window.RunFrames(120);
         var picture = new Picture(window.CaptureFrame());
-        window.SaveScreenshot("/tmp/key1.png");
 
         Looks.NotBlank(picture);
         Looks.NothingOutsideTheLetterbox(picture);

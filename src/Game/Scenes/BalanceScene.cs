@@ -176,16 +176,7 @@ internal static class BalanceScene
 
     private static void EffectSpawner(UiNode screen)
     {
-        var root = screen.Child("Effects").Stretch();
-        var effect = root.Child("ItemEffect").Size(260f, 110f);
-        var item = effect.Add<ItemEffect>();
-        item.iconImg = effect.Child("Icon").At(-60f, 0f).Size(100f, 100f).Add<Image>();
-        item.iconImg.RaycastTarget = false;
-        item.amountTxt = effect.Child("Amount").At(60f, 0f).Size(160f, 100f).Text("", 64f, White, true, Outline);
-        effect.Active(false);
-        var manager = new SceneObject("EffectManager").AddComponent<EffectManager>();
-        manager.itemEffect = effect.Obj;
-        manager.itemEffectRoot = root.Rect;
+        ItemEffects.Build(screen.Child("Effects").Stretch());
         new SceneObject("AssetHolder").AddComponent<AssetHolder>().itemSprites = [UiArt.CoinIcon, UiArt.DiamondIcon, UiArt.TicketIcon];
     }
 

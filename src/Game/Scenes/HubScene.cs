@@ -107,16 +107,7 @@ internal static partial class HubScene
         var canvas = UiObject.Create("Effect Canvas").AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenCamera;
         canvas.SortOrder = EffectOrder;
-        var root = UiNode.Of("Effects", canvas.Transform).Stretch();
-        var effect = root.Child("ItemEffect").Size(260f, 110f);
-        var item = effect.Add<ItemEffect>();
-        item.iconImg = effect.Child("Icon").At(-60f, 0f).Size(100f, 100f).Add<Image>();
-        item.iconImg.RaycastTarget = false;
-        item.amountTxt = effect.Child("Amount").At(60f, 0f).Size(160f, 100f).Text("", 64f, White, true, Outline);
-        effect.Active(false);
-        var manager = new SceneObject("EffectManager").AddComponent<EffectManager>();
-        manager.itemEffect = effect.Obj;
-        manager.itemEffectRoot = root.Rect;
+        ItemEffects.Build(UiNode.Of("Effects", canvas.Transform).Stretch());
     }
 
     private static SceneObject Loading()

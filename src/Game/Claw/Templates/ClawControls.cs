@@ -12,7 +12,7 @@ namespace Tovik.Claw.Builders;
 internal static class ClawControls
 {
     /// <summary>Canvas units per world unit: the 1080-wide reference spread over the 16 units the hub shows.</summary>
-    private const float Unit = 1080f / 16f;
+    public const float Unit = 1080f / 16f;
 
     private const float DeckY = -9.55f;
 
@@ -20,18 +20,7 @@ internal static class ClawControls
 
     public static Parts Build(SceneObject machine, float chuteX)
     {
-        var canvasObject = UiObject.Create("Controls", machine.Transform);
-        canvasObject.With<Canvas>(c =>
-        {
-            c.RenderMode = CanvasRenderMode.World;
-            c.SortOrder = ClawSorting.Front + 2;
-            // Adding the canvas laid it out as a screen canvas; in the world it keeps the place set below.
-            c.UpdateLayout();
-        });
-        canvasObject.Transform.LocalPosition = new Vector3(0f, DeckY, 0f);
-        canvasObject.Transform.LocalScale = new Vector3(1f / Unit, 1f / Unit, 1f);
-        canvasObject.AsRect().SizeDelta = new Vector2(15.6f, 3f) * Unit;
-        var canvas = canvasObject.Transform;
+        var canvas = Deck(machine).Transform;
 
         Picture(canvas, "JoystickBase", new Vector2(-1.2f, -0.35f), new Vector2(2.2f, 1f) * 0.85f, MachineArt.JoystickBase);
         var knob = Picture(canvas, "Joystick", new Vector2(-1.2f, -0.35f), new Vector2(0.9f, 2f) * 0.85f, MachineArt.JoystickKnob);
@@ -52,6 +41,23 @@ internal static class ClawControls
         var diamond = Picture(flyer.Transform, "Diamond", new Vector2(-1.25f, 0f), new Vector2(0.9f, 0.75f), ItemArt.Diamond.Sprite).Owner;
 
         return new Parts(grab, release, shake, knob.Transform, moves, flyer, [coin, diamond]);
+    }
+
+    /// <summary>The deck's canvas in the world under the glass, laid out in canvas units of <see cref="Unit"/> per world unit.</summary>
+    public static SceneObject Deck(SceneObject machine)
+    {
+        var canvasObject = UiObject.Create("Controls", machine.Transform);
+        canvasObject.With<Canvas>(c =>
+        {
+            c.RenderMode = CanvasRenderMode.World;
+            c.SortOrder = ClawSorting.Front + 2;
+            // Adding the canvas laid it out as a screen canvas; in the world it keeps the place set below.
+            c.UpdateLayout();
+        });
+        canvasObject.Transform.LocalPosition = new Vector3(0f, DeckY, 0f);
+        canvasObject.Transform.LocalScale = new Vector3(1f / Unit, 1f / Unit, 1f);
+        canvasObject.AsRect().SizeDelta = new Vector2(15.6f, 3f) * Unit;
+        return canvasObject;
     }
 
     private static Image Picture(Transform parent, string name, Vector2 at, Vector2 size, DavoZadevor.Engine.Rendering.Sprite sprite)

@@ -41,8 +41,7 @@ internal static class KeyMachineTemplate
     private const float DetectorRadius = 0.5f;
     private const float RodUnit = 2.4f;
     private const float ArriveSeconds = 3f;
-    private const float DeckY = -9.55f;
-    private const float Unit = 1080f / 16f;
+    private const float Unit = ClawControls.Unit;
 
     private static readonly Vector2 ShelfSize = new(4.4f, 0.25f);
     private static readonly Vector2 ExitCentre = new(3.9f, -7.4f);
@@ -135,17 +134,7 @@ internal static class KeyMachineTemplate
 
     private static void Deck(SceneObject root, ClawCrontroller claw)
     {
-        var canvasObject = UiObject.Create("Controls", root.Transform);
-        canvasObject.With<Canvas>(c =>
-        {
-            c.RenderMode = CanvasRenderMode.World;
-            c.SortOrder = ClawSorting.Front + 2;
-            c.UpdateLayout();
-        });
-        canvasObject.Transform.LocalPosition = new Vector3(0f, DeckY, 0f);
-        canvasObject.Transform.LocalScale = new Vector3(1f / Unit, 1f / Unit, 1f);
-        canvasObject.AsRect().SizeDelta = new Vector2(15.6f, 3f) * Unit;
-        var deck = new UiNode(canvasObject);
+        var deck = new UiNode(ClawControls.Deck(root));
         Place(deck, "JoystickBase", -1.2f, -0.35f, 1.9f, 0.85f).Image(MachineArt.JoystickBase, raycast: false);
         var knob = Place(deck, "Joystick", -1.2f, -0.35f, 0.77f, 1.7f);
         knob.Image(MachineArt.JoystickKnob, raycast: false);
