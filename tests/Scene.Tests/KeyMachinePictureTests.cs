@@ -27,5 +27,13 @@ public sealed class KeyMachinePictureTests(SceneWindow scenes)
         Assert.Equal(game.shelves.Length, game.charms.Count);
         foreach (var charm in game.charms) Looks.Shows(window, charm.GetComponent<SpriteRenderer>()!);
         Looks.Shows(window, game.claw.craveTF.Owner.GetComponent<SpriteRenderer>()!);
+
+        var view = World.Current.FindFirst<MainView>()!;
+        var won = game.charms[0];
+        view.ShowWin(won.GetComponent<SpriteRenderer>()!.Sprite, won.Name);
+        window.RunFrames(10);
+        Looks.Shows(window, view.itemImg);
+        Looks.Writes(window, view.prizeNameTxt);
+        Looks.Writes(window, view.claimBtn.Owner.GetComponentInChildren<DavoZadevor.Engine.UI.Text>()!);
     }
 }

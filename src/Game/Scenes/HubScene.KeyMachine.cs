@@ -46,9 +46,9 @@ internal static partial class HubScene
         var win = screen.Child("WinPanel").Stretch().WithImage(HubArt.Dim, Color.Hex("#2b2140").WithAlpha(0.6f), raycast: true);
         var card = win.Child("Panel").Size(760f, 860f).WithImage(HubArt.Panel, Color.Hex("#fffaf4"), raycast: true);
         card.Child("Title").Anchor(0.5f, 1f).At(0f, -90f).Size(640f, 100f).Localized("YOU_WIN", 60f, White, Outline);
-        view.itemImg = card.Child("Item").At(0f, 60f).Size(320f, 320f).Image(null, raycast: false, aspect: true);
-        view.prizeNameTxt = LabelFit.InBox(card.Child("Name").At(0f, -170f).Size(640f, 90f).Text("", 52f, UiNode.TextColor));
-        view.claimBtn = LabelButton(card.Child("ClaimBtn").Anchor(0.5f, 0f).At(0f, 140f).Size(440f, 160f), ButtonColour.Green, "CLAIM").Clicks(main);
+        view.itemImg = card.Child("Item").At(0f, 110f).Size(300f, 300f).Image(null, raycast: false, aspect: true);
+        view.prizeNameTxt = LabelFit.InBox(card.Child("Name").At(0f, -110f).Size(640f, 90f).Text("", 52f, UiNode.TextColor));
+        view.claimBtn = LabelButton(card.Child("ClaimBtn").Anchor(0.5f, 0f).At(0f, 70f).Size(440f, 160f), ButtonColour.Green, "CLAIM").Clicks(main);
         win.Active(false);
         view.winPanel = win.Obj;
         return view;
