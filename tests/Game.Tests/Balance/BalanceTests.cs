@@ -101,6 +101,21 @@ public sealed class BalanceTests
     }
 
     [Fact]
+    public void TheExitButtonGoesBackToTheHubAndTheSliderSitsAboveTheBanner()
+    {
+        using var game = new BalanceGame(tickets: 2);
+        var area = (DavoZadevor.Engine.UI.RectTransform)BalanceGame.Manager.rotationSlider.Transform.Parent!;
+        var banner = AdmobManager.Instance.GetBannerHeight(BalanceGame.Manager.canvasRT);
+        Assert.Equal(MathF.Max(50f, banner), area.OffsetMin.Y, 3);
+
+        game.Host.Tap(BalanceGame.Manager.exitBtn);
+        game.Host.RunFrames(3);
+
+        Assert.Equal(GameScenes.Hub, Scenes.ActiveIndex);
+        Assert.Equal(1, DataManager.userData.ticket);
+    }
+
+    [Fact]
     public void APlayWithNoTicketLeftGoesBackToTheHub()
     {
         using var game = new BalanceGame(tickets: 1);
