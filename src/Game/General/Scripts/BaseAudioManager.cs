@@ -32,6 +32,21 @@ public abstract class BaseAudioManager : Script
 
     protected override void OnDestroyed() => tweener?.Kill();
 
+    /// <summary>Plays an effect once on the manager's effects source, unless sound is off or the manager is gone.</summary>
+    protected static void PlayOn(BaseAudioManager? manager, AudioClip? clip)
+    {
+        if (clip == null || manager == null || !manager.IsAlive || !HasSound()) return;
+        manager.sfxSource.PlayOneShot(clip);
+    }
+
+    /// <summary>Plays the music while the saved music level is above 0, and stops it otherwise.</summary>
+    protected static void ToggleMusic(BaseAudioManager? manager)
+    {
+        if (manager?.bgmSource is not { } music) return;
+        if (DataManager.userData.music > 0f) music.Play();
+        else music.Stop();
+    }
+
     protected void MSetSoundVolume(float value) => sfxSource.Volume = value;
 
     protected void MSetMusicVolume(float value)

@@ -29,18 +29,9 @@ public sealed class AudioManager : BaseAudioManager
         if (instance == this) instance = null;
     }
 
-    public static void ToggleBGM()
-    {
-        if (instance?.bgmSource is not { } music) return;
-        if (DataManager.userData.music > 0f) music.Play();
-        else music.Stop();
-    }
+    public static void ToggleBGM() => ToggleMusic(instance);
 
-    public static void PlaySfx(AudioClip? clip)
-    {
-        if (clip == null || instance == null || !instance.IsAlive || !HasSound()) return;
-        instance.sfxSource.PlayOneShot(clip);
-    }
+    public static void PlaySfx(AudioClip? clip) => PlayOn(instance, clip);
 
     public static void PlayBtnClick() => PlaySfx(instance?.btnClip);
 

@@ -28,11 +28,7 @@ public sealed class AudioManager : BaseAudioManager
         ToggleBGM();
     }
 
-    public static void PlaySfx(AudioClip? clip)
-    {
-        if (clip == null || !instance.IsAlive() || !HasSound()) return;
-        instance!.sfxSource.PlayOneShot(clip);
-    }
+    public static void PlaySfx(AudioClip? clip) => PlayOn(instance, clip);
 
     public static void PlayBtnClick() => PlaySfx(instance?.btnClip);
 
@@ -52,10 +48,5 @@ public sealed class AudioManager : BaseAudioManager
 
     public static void PlayShuffleClip() => PlaySfx(instance?.shuffleClip);
 
-    public static void ToggleBGM()
-    {
-        if (instance?.bgmSource is not { } music) return;
-        if (DataManager.userData.music > 0f) music.Play();
-        else music.Stop();
-    }
+    public static void ToggleBGM() => ToggleMusic(instance);
 }

@@ -21,11 +21,7 @@ public sealed class AudioManager : BaseAudioManager
 
     private AudioClip? defaultBgm;
 
-    public static void PlaySfx(AudioClip? clip)
-    {
-        if (clip == null || instance == null || !instance.IsAlive || !HasSound()) return;
-        instance.sfxSource.PlayOneShot(clip);
-    }
+    public static void PlaySfx(AudioClip? clip) => PlayOn(instance, clip);
 
     public static void PlayBtnClick() => PlaySfx(instance?.btnClip);
 
@@ -43,12 +39,7 @@ public sealed class AudioManager : BaseAudioManager
 
     public static void PlayPlayClaw() => PlaySfx(instance?.playClawClip);
 
-    public static void ToggleBGM()
-    {
-        if (instance?.bgmSource is not { } music) return;
-        if (DataManager.userData.music > 0f) music.Play();
-        else music.Stop();
-    }
+    public static void ToggleBGM() => ToggleMusic(instance);
 
     public static void ChangeBGM(AudioClip clip)
     {

@@ -21,11 +21,7 @@ public sealed class AudioManager : BaseAudioManager
     public AudioClip? successClip;
     public AudioClip? failClip;
 
-    public static void PlaySfx(AudioClip? clip)
-    {
-        if (clip == null || instance == null || !instance.IsAlive || !HasSound()) return;
-        instance.sfxSource.PlayOneShot(clip);
-    }
+    public static void PlaySfx(AudioClip? clip) => PlayOn(instance, clip);
 
     public static void PlayBtnClick() => PlaySfx(instance?.btnClip);
 
@@ -54,12 +50,7 @@ public sealed class AudioManager : BaseAudioManager
     public static void PlayFail() => PlaySfx(instance?.failClip);
 
     /// <summary>Plays the music while the saved music volume is above 0, else stops it.</summary>
-    public static void ToggleBGM()
-    {
-        if (instance?.bgmSource is not { } music) return;
-        if (DataManager.userData.music > 0f) music.Play();
-        else music.Stop();
-    }
+    public static void ToggleBGM() => ToggleMusic(instance);
 
     protected override void OnWake() => instance = this;
 

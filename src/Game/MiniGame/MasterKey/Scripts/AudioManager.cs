@@ -18,11 +18,7 @@ public sealed class AudioManager : BaseAudioManager
     public AudioClip? finishClip;
     public AudioClip? touchCharmClip;
 
-    public static void PlaySfx(AudioClip? clip)
-    {
-        if (clip == null || instance == null || !instance.IsAlive || !HasSound()) return;
-        instance.sfxSource.PlayOneShot(clip);
-    }
+    public static void PlaySfx(AudioClip? clip) => PlayOn(instance, clip);
 
     public static void PlayBtnClick() => PlaySfx(instance?.btnClip);
 
