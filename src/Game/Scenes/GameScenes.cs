@@ -22,6 +22,7 @@ public static class GameScenes
         SoundWarmUp.Start();
         GameLayers.Register();
         ClawTemplates.RegisterAll();
+        Templates.Register(ClawMatch.Builders.ClawMatchTemplate.Path, ClawMatch.Builders.ClawMatchTemplate.Build);
         EconomyViews.RegisterAll();
         RewardViews.RegisterAll();
         RunPanels.RegisterAll();
