@@ -1,6 +1,7 @@
 using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
+using DavoZadevor.Engine.Rendering;
 using Tovik.ClawMatch;
 using Tovik.Tests.Hub;
 
@@ -17,7 +18,7 @@ internal sealed class MatchGame : IDisposable
 {
     private readonly HubGame hub;
 
-    public MatchGame(Mode mode = Mode.Dual, Difficulty difficulty = Difficulty.Normal, int tickets = 50, Action<UserData>? stored = null)
+    public MatchGame(Mode mode = Mode.Dual, Difficulty difficulty = Difficulty.Normal, int tickets = 50, Action<UserData>? stored = null, bool started = true, bool watchWins = false)
     {
         hub = new HubGame(stored: data =>
         {
@@ -30,13 +31,22 @@ internal sealed class MatchGame : IDisposable
         hub.Tap(HubGame.Main.prevBtn);
         Host.RunSeconds(1f);
         HubTimeScale = Time.TimeScale;
+        if (watchWins) Wins = new SceneObject("WinWatch").AddComponent<WinWatch>();
+        if (!started) return;
         // As the claw-match screen will: the hub's move to a game, then the game's start.
         Utils.BgToGame!(() => GameManager.Play(difficulty, mode, true));
         Host.RunUntil(() => GameManager.instance != null, 600);
         Host.RunSeconds(0.3f);
     }
 
+    /// <summary>Round charm templates the hands hold well, with two different pictures.</summary>
+    public const int Block = 0;
+    public const int OtherBlock = 6;
+
     public HeadlessHost Host => hub.Host;
+
+    /// <summary>The stand-in for the hub's claw-match screen, when asked for.</summary>
+    public WinWatch? Wins { get; }
 
     public float HubTimeScale { get; }
 
@@ -80,5 +90,34 @@ internal sealed class MatchGame : IDisposable
         return charm;
     }
 
+    /// <summary>Drops claw <paramref name="i"/> (a dual press drops both) and runs until every claw is back at the top and at rest.</summary>
+    public void GrabAndRise(int i = 0)
+    {
+        Tap(Claw(i).grabBtn);
+        Host.RunSeconds(0.2f);
+        Host.RunUntil(() => Manager.CurClaws.All(claw => claw.IsResting() && claw.craveTF.Position.Y >= claw.UpperY - 1e-3f), 600);
+    }
+
+    /// <summary>Lets a placed charm fall and come to rest.</summary>
+    public void Settle() => Host.RunSeconds(1.5f);
+
+    /// <summary>The world point of the exit box, where a charm is taken.</summary>
+    public static Vector2 Exit => new(Claw(0).exitCollider.Transform.Position.X, Claw(0).exitCollider.Transform.Position.Y);
+
+    /// <summary>The floor under a claw's head, where a placed charm comes to rest.</summary>
+    public static Vector2 Under(int claw) => new(Claw(claw).GetPosX(), Claw(claw).UpperY - 10.5f);
+
     public void Dispose() => hub.Dispose();
+}
+
+/// <summary>The hub's claw-match screen as the game sees it, recording every win and every pulse of the time.</summary>
+internal sealed class WinWatch : Script, IMatchView
+{
+    public List<(Sprite Icon, SceneObject Charm)> Wins { get; } = [];
+
+    public int Pulses { get; private set; }
+
+    public void ShowWin(Sprite icon, SceneObject charm) => Wins.Add((icon, charm));
+
+    public void AnimTime() => Pulses++;
 }

@@ -143,15 +143,16 @@ public sealed partial class ClawCrontroller
         var charm = curCharm;
         charmCollider = null;
         // A second-ray catch can leave a collider with no charm: there is nothing to take.
-        if (!charm.IsAlive() || Field == null || !Field.Charms.Contains(charm!.Owner)) return;
+        if (!charm.IsAlive()) return;
         Log.Info("get one!");
         AudioManager.PlayFinish();
         stopTimer = deltaTime;
         stopPending = true;
         failedCount = 0;
-        rewardIcon = charm.Owner.GetComponent<SpriteRenderer>()?.Sprite;
+        rewardIcon = charm!.Owner.GetComponent<SpriteRenderer>()?.Sprite;
         curCharm = null;
-        Field.Remove(charm.Owner);
+        canRelease = false;
+        Field?.Remove(charm.Owner);
         SceneObject.Destroy(charm.Owner);
     }
 }

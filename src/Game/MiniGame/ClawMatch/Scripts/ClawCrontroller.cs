@@ -121,13 +121,16 @@ public sealed partial class ClawCrontroller : Script
         input = new TouchInput();
         exitTrigger.onTrigger += OnExitTrigger;
         var spacing = RailLimits.StartSpacing(amount);
-        SetPosX(RailLimits.StartX(idx, amount));
+        // The whole claw moves, hands with it, before its joints are first stepped.
+        Transform.SetPosX(RailLimits.StartX(idx, amount));
         // Set now, not later: a drag in the first moments must not pin the heads to the middle.
         CalculateLimit(spacing);
     }
 
     public void Play()
     {
+        // A new try: whatever the last one still had waiting is now stale.
+        tryNumber++;
         canRelease = false;
         isPlaying = true;
         grabBtn.Interactable = true;

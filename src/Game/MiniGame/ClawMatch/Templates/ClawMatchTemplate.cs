@@ -35,7 +35,7 @@ internal static class ClawMatchTemplate
     private const float CableRest = 1.5f;
     private const float DownTimer = 2.2f;
     private const float HorizontalSpeed = 5f;
-    private const float VerticalSpeed = 6f;
+    private const float VerticalSpeed = 7f;
     private const float HandCloseAngle = -6f;
     private const float HandMass = 0.4f;
     private const float HandHalfWidth = 0.22f;
@@ -210,8 +210,8 @@ internal static class ClawMatchTemplate
         var side = left ? 1f : -1f;
         Vector2[] outline =
         [
-            new(-HandHalfWidth * side, 0f), new(-0.35f * side, -1.5f), new(0.1f * side, -2.05f), new(0.55f * side, -2.05f),
-            new(0.1f * side, -1.55f), new(HandHalfWidth * side, 0f),
+            new(-HandHalfWidth * side, 0f), new(-0.35f * side, -1.5f), new(0.05f * side, -2.05f), new(0.35f * side, -2.05f),
+            new(0.05f * side, -1.6f), new(HandHalfWidth * side, 0f),
         ];
         hand.With<PolygonShape>(s =>
         {
