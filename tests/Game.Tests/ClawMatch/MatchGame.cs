@@ -98,6 +98,20 @@ internal sealed class MatchGame : IDisposable
         Host.RunUntil(() => Manager.CurClaws.All(claw => claw.IsResting() && claw.craveTF.Position.Y >= claw.UpperY - 1e-3f), 600);
     }
 
+    /// <summary>Drags on the glass until claw 0's head is over <paramref name="x"/> (or at its rail's end).</summary>
+    public void SteerTo(float x)
+    {
+        var claw = Claw(0);
+        var from = new Vector2(0f, claw.UpperY - 2f);
+        var towards = x < claw.GetPosX() ? -2f : 2f;
+        Host.PressWorld(from);
+        Host.RunFrames(1);
+        Host.MoveToWorld(from + new Vector2(towards, 0f));
+        Host.RunUntil(() => Math.Abs(claw.GetPosX() - x) < 0.1f || claw.GetPosX() <= claw.LeftLimitX || claw.GetPosX() >= claw.RightLimitX, 600);
+        Host.ReleaseWorld(from + new Vector2(towards, 0f));
+        Host.RunFrames(2);
+    }
+
     /// <summary>Lets a placed charm fall and come to rest.</summary>
     public void Settle() => Host.RunSeconds(1.5f);
 

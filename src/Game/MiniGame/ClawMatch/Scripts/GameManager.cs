@@ -159,7 +159,9 @@ public sealed partial class GameManager : Script
             timer += bonus;
             view?.AnimTime();
         }
-        if (targets.Count > 0 && !claw.IsPlaying) claw.Play();
+        // The last target ends the game, even when it reached the exit after the claw had started again.
+        if (targets.Count == 0) claw.Close();
+        else if (!claw.IsPlaying) claw.Play();
     }
 
     private IEnumerator Generate()
