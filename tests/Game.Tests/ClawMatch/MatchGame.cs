@@ -12,7 +12,7 @@ using Mode = Tovik.ClawMatch.Mode;
 /// <summary>
 /// A claw-match game in the hub, started the way the hub's screen will start it: the hub booted headless with its
 /// ticket hook, its move to a game, then the static <see cref="GameManager.Play"/>; the field is generated before
-/// the test goes on.
+/// the test goes on and has settled.
 /// </summary>
 internal sealed class MatchGame : IDisposable
 {
@@ -36,7 +36,8 @@ internal sealed class MatchGame : IDisposable
         // As the claw-match screen will: the hub's move to a game, then the game's start.
         Utils.BgToGame!(() => GameManager.Play(difficulty, mode, true));
         Host.RunUntil(() => GameManager.instance != null, 600);
-        Host.RunSeconds(0.3f);
+        // The charms are placed a moment after the start and fall to the floor.
+        Host.RunSeconds(1.5f);
     }
 
     /// <summary>Round charm templates the hands hold well, with two different pictures.</summary>

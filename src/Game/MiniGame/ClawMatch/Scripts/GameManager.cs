@@ -51,13 +51,22 @@ public sealed partial class GameManager : Script
     public static int playCount;
     public static float timescale = 1f;
 
-    static GameManager() => GameLoop.Resetting += () =>
+    static GameManager()
     {
-        instance = null;
-        score = 0;
-        playCount = 0;
-        timescale = 1f;
-    };
+        GameLoop.Resetting += () =>
+        {
+            instance = null;
+            score = 0;
+            playCount = 0;
+            timescale = 1f;
+        };
+        // Leaving the hub mid-game skips Stop: the game puts back what it changed before the next scene starts.
+        Scenes.Unloading += _ =>
+        {
+            if (instance.IsAlive()) instance!.Restore();
+            instance = null;
+        };
+    }
 
     internal CharmField Field => charmField;
     internal IReadOnlyList<SceneObject> Charms => charmField.Charms;
