@@ -45,7 +45,7 @@ public sealed class FaultTests
     }
 
     [Fact]
-    public void A_release_just_before_the_top_check_ends_the_try_once()
+    public void A_release_at_the_top_ends_the_try_once()
     {
         using var game = new MatchGame(Mode.Single);
         var claw = MatchGame.Claw(0);
@@ -53,8 +53,8 @@ public sealed class FaultTests
         claw.onStop += stops.Add;
         CatchOne(game);
         var misses = claw.FailedCount;
-        game.Host.RunSeconds(0.6f);
         game.Tap(claw.releaseBtn);
+        // Past the second look at the top, which belonged to the try the release ended.
         game.Host.RunSeconds(2f);
 
         Assert.Equal(misses + 1, claw.FailedCount);

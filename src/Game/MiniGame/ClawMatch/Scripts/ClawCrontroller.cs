@@ -68,7 +68,7 @@ public sealed partial class ClawCrontroller : Script
     private bool isHorizontalMoving;
     private bool isPlaying;
     private bool canRelease;
-    private UserInput input = null!;
+    private readonly UserInput input = new TouchInput();
     private float stopTimer;
     private bool stopPending;
     private Sprite? rewardIcon;
@@ -78,9 +78,10 @@ public sealed partial class ClawCrontroller : Script
     private int idx;
     private int tryNumber;
 
-    private Func<Vector3, float, Body?> findCharm = null!;
-    private Func<bool> allowToMoveHorizontal = null!;
-    private Func<bool> allowToGrab = null!;
+    // Until the game's Init a claw finds nothing, and neither moves nor grabs.
+    private Func<Vector3, float, Body?> findCharm = (_, _) => null;
+    private Func<bool> allowToMoveHorizontal = () => false;
+    private Func<bool> allowToGrab = () => false;
 
     /// <summary>The end of a try, with the sprite of the charm taken at the exit (null when none reached it).</summary>
     public event Action<Sprite?>? onStop;
@@ -118,7 +119,6 @@ public sealed partial class ClawCrontroller : Script
         grabBtn.OnClick.AddListener(Grab);
         releaseBtn.OnClick.AddListener(Release);
         shakeBtn?.OnClick.AddListener(Shake);
-        input = new TouchInput();
         exitTrigger.onTrigger += OnExitTrigger;
         var spacing = RailLimits.StartSpacing(amount);
         // The whole claw moves, hands with it, before its joints are first stepped.
