@@ -122,6 +122,9 @@ internal sealed class MatchGame : IDisposable
     /// <summary>The floor under a claw's head, where a placed charm comes to rest.</summary>
     public static Vector2 Under(int claw) => new(Claw(claw).GetPosX(), Claw(claw).UpperY - 10.5f);
 
+    /// <summary>The user record as a fresh start would read it from disk.</summary>
+    public UserData Reopened() => hub.Reopened();
+
     public void Dispose() => hub.Dispose();
 }
 
