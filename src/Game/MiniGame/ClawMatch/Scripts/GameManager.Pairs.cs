@@ -38,19 +38,27 @@ public sealed partial class GameManager
     /// <summary>How many times the field was pushed.</summary>
     internal int FieldPushes { get; private set; }
 
-    public bool AllowToMoveHorizontal() => curClaws.All(claw => claw.CanMoveHorizontal());
+    public bool AllowToMoveHorizontal() => Every(claw => claw.CanMoveHorizontal());
 
-    public bool CanGrab() => curClaws.All(claw => claw.CanGrab());
+    public bool CanGrab() => Every(claw => claw.CanGrab());
 
-    public bool HasCharms() => curClaws.All(claw => claw.HasCharm());
+    public bool HasCharms() => Every(claw => claw.HasCharm());
 
-    public bool HasCharm() => curClaws.Any(claw => claw.HasCharm());
+    public bool HasCharm() => !Every(claw => !claw.HasCharm());
 
-    public bool IsResting() => curClaws.All(claw => claw.IsResting());
+    public bool IsResting() => Every(claw => claw.IsResting());
 
-    public bool IsMovingUp() => curClaws.All(claw => claw.IsMovingUp());
+    public bool IsMovingUp() => Every(claw => claw.IsMovingUp());
 
-    public bool IsAtLimit() => curClaws.Any(claw => claw.IsAtLimit());
+    public bool IsAtLimit() => !Every(claw => !claw.IsAtLimit());
+
+    // Asked every frame by each claw: a plain loop over a static test, no allocation.
+    private bool Every(Func<ClawCrontroller, bool> test)
+    {
+        foreach (var claw in curClaws)
+            if (!test(claw)) return false;
+        return true;
+    }
 
     public void Clear()
     {
