@@ -20,11 +20,7 @@ public sealed class AudioManager : BaseAudioManager
 
     static AudioManager() => GameLoop.Resetting += () => instance = null;
 
-    public static void PlaySfx(AudioClip? clip)
-    {
-        if (clip == null || instance == null || !instance.IsAlive || !HasSound()) return;
-        instance.sfxSource.PlayOneShot(clip);
-    }
+    public static void PlaySfx(AudioClip? clip) => PlayOn(instance, clip);
 
     public static void PlayBtnClick() => PlaySfx(instance?.btnClip);
     public static void PlayStart() => PlaySfx(instance?.startClip);

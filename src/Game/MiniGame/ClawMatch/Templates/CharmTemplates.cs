@@ -18,7 +18,7 @@ internal static class CharmTemplates
         for (var i = 0; i < prizes.Count; i++)
         {
             var look = CharmArt.Of(i);
-            var charm = holder.Child($"{prizes[i].Key}_{prizes[i].Id}", layer: Constant.PrizeLayer);
+            var charm = holder.Child(MasterKey.CharmName.Of(prizes[i].Key, prizes[i].Id), layer: Constant.PrizeLayer);
             charm.Picture(look.Sprite, MatchSorting.Charm);
             charm.With<PolygonShape>(s =>
             {
