@@ -4,6 +4,7 @@ using DavoZadevor.Engine;
 using DavoZadevor.Engine.Audio;
 using DavoZadevor.Engine.Contacts3D;
 using DavoZadevor.Engine.Input;
+using DavoZadevor.Engine.Storage;
 
 namespace Tovik.Tests.BrickBreaker;
 
@@ -12,9 +13,15 @@ internal sealed class BrickRig : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
-    public BrickRig(int mode = GameManager.Classic, StageLayout? layout = null, int seed = 7, bool withSound = false)
+    private readonly bool ownsFolder;
+
+    /// <param name="folder">The data folder of an earlier rig, for a restart; a fresh one by default.</param>
+    public BrickRig(int mode = GameManager.Classic, StageLayout? layout = null, int seed = 7, bool withSound = false, string? folder = null)
     {
         GameLoop.Reset();
+        ownsFolder = folder == null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("brick-").FullName;
+        DataDirectory.Override = Folder;
         EngineRandom.Seed(seed);
         var o = new SceneObject("BrickBreaker");
         if (withSound)
@@ -31,6 +38,10 @@ internal sealed class BrickRig : IDisposable
     }
 
     public GameManager Game { get; }
+
+    public string Folder { get; }
+
+    public string FileIn(string name) => Path.Combine(Folder, name);
 
     public BallController Ball => Game.Ball;
 
@@ -94,6 +105,7 @@ internal sealed class BrickRig : IDisposable
     public void Dispose()
     {
         GameLoop.Reset();
+        if (ownsFolder) Directory.Delete(Folder, recursive: true);
     }
 }
 

@@ -16,6 +16,7 @@ public sealed partial class GameManager
     public static readonly BoardVector BallStart = new(0, BoardTemplates.BallY, -8.5);
     public static readonly BoardVector RespawnPoint = new(0, 0.5, -8.5);
     public const double PaddleLineZ = -9.5;
+    public static readonly BoardVector RespawnHeading = new(1, 0, LaunchSlope);
 
     private static readonly BoardVector BrickGone = new(0, -10, 0);
     private static readonly BoardVector BallParked = new(0, -15.25, 0);
@@ -27,6 +28,7 @@ public sealed partial class GameManager
     /// <summary>"New Game": the first stage with three lives.</summary>
     public void NewGame()
     {
+        EnterUnfinishedGame();
         stage = 0;
         life = NewGameLives;
         StartRoutine(taoAtkGach());
@@ -35,6 +37,7 @@ public sealed partial class GameManager
     /// <summary>A stage chosen from the grid, with two lives.</summary>
     public void PlayStage(int index)
     {
+        EnterUnfinishedGame();
         life = StageGridLives;
         stage = index;
         StartRoutine(taoAtkGach());
@@ -140,12 +143,13 @@ public sealed partial class GameManager
 
     public void createANOb2(BoardVector pos, double a) => space.Add(BoardTemplates.Steel(pos, a));
 
-    private void AddBrick(int lv, BoardVector pos, double yaw)
+    private Brick AddBrick(int lv, BoardVector pos, double yaw)
     {
         var brick = new Brick(pos, yaw);
         brick.SetLv(lv);
         space.Add(brick.body);
         breadList.Add(brick);
+        return brick;
     }
 
     /// <summary>"Ready?".</summary>
@@ -187,6 +191,7 @@ public sealed partial class GameManager
         yield return new WaitSeconds(0.5f);
         atkKhoiDau();
         layouts.BuildBricks(this, stage);
+        saveAll();
         yield return new WaitSeconds(1.2f);
         ready = true;
     }
@@ -221,6 +226,7 @@ public sealed partial class GameManager
         {
             cG = -1;
             cho = true;
+            respawnPending = true;
         }
         if (u)
         {
@@ -229,6 +235,7 @@ public sealed partial class GameManager
             PlayMusic(ClipLost);
         }
         touchVeBD();
+        saveAll();
     }
 
     public IEnumerator choBuaLai()
@@ -239,6 +246,7 @@ public sealed partial class GameManager
         Ball.body.Active = false;
         yield return new WaitSeconds(1.5f);
         Ball.Position = RespawnPoint;
+        respawnPending = false;
         DeathEffectAt = null;
         Ball.vanToc = 0;
         Ball.setImg(0);
@@ -248,7 +256,7 @@ public sealed partial class GameManager
         yield return new WaitSeconds(1.5f);
         inGame = true;
         Ball.vanToc = StartSpeed;
-        Ball.direct = new BoardVector(1, 0, LaunchSlope);
+        Ball.direct = RespawnHeading;
     }
 
     /// <summary>Where the loss effect shows while a respawn waits; none otherwise.</summary>

@@ -114,6 +114,7 @@ public sealed partial class GameManager : Script
         }
         breadList = [];
         Boxes = [];
+        ReadSavesAtStart();
     }
 
     protected override void OnUpdate()
@@ -136,6 +137,9 @@ public sealed partial class GameManager : Script
             inGame = false;
             stage = 0;
             highScore[SavedGameFlagIndex] = 0;
+            bestBefore = highScore[BestIndex];
+            TopThree.Enter(highScore, BestIndex, userScore);
+            saveDc();
             StartRoutine(brickResult());
             return;
         }
@@ -174,6 +178,7 @@ public sealed partial class GameManager : Script
         pause = true;
         pau1se = true;
         highScore[SavedGameFlagIndex] = 1;
+        saveAll();
     }
 
     /// <summary>"Continue" of the pause menu: play resumes at once.</summary>

@@ -1,0 +1,58 @@
+namespace BrickBreaker;
+
+/// <summary>The menu flags and what the menu buttons do.</summary>
+public sealed partial class GameManager
+{
+    public const string CannotLoadText = "The saved game cannot be loaded";
+
+    public bool mainMenu;
+    public bool chonCDC;
+    public bool cHOn;
+    public bool coLoad;
+    public bool findLv;
+    public int trang = 1;
+    public bool optn;
+    public bool heo;
+
+    /// <summary>Shown in the new or load menu after a load was refused; empty otherwise.</summary>
+    public string loadMessage = "";
+
+    /// <summary>"Classic" or "Draw" in the mode menu.</summary>
+    public void ChooseMode(int mode)
+    {
+        chonCDC = false;
+        cheDo = mode;
+        coLoad = SaveLoad.Exists(ModeFile(1));
+        if (SaveLoad.Exists(SaveLoad.ScoreFile))
+        {
+            loadDc();
+            if (highScore[SavedGameFlagIndex] == 0) coLoad = false;
+        }
+        loadMessage = "";
+        cHOn = true;
+    }
+
+    /// <summary>"Load": a game whose files do not make one leaves the player in this menu, told so.</summary>
+    public void LoadButton()
+    {
+        if (LoadGame())
+        {
+            cHOn = false;
+            loadMessage = "";
+            return;
+        }
+        coLoad = false;
+        loadMessage = CannotLoadText;
+    }
+
+    /// <summary>"Exit" of the pause menu: the state and settings are saved and the game is left.</summary>
+    public void ExitGame()
+    {
+        pause = false;
+        pau1se = false;
+        inGame = false;
+        saveGM(ModeFile(1));
+        todefaul();
+        toMainMenu();
+    }
+}
