@@ -69,6 +69,18 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void A_game_file_that_cannot_be_written_leaves_the_saved_game_flag_unset_in_the_score_table()
+    {
+        using var rig = new BrickRig();
+        Directory.CreateDirectory(rig.FileIn("a3.Xml"));
+        rig.Play();
+        Pause(rig);
+        Assert.Equal(1, rig.Game.highScore[4]);
+        Assert.Contains("l=\"0\"", Text(rig, "hs.Xml"));
+        Assert.True(File.Exists(rig.FileIn("a4.Xml")));
+    }
+
+    [Fact]
     public void Nothing_is_written_before_the_first_pause_ball_loss_or_stage_clear()
     {
         using var rig = new BrickRig();
