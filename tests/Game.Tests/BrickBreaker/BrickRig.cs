@@ -115,6 +115,15 @@ internal sealed class StageLayout : IStageLayouts
     public Action<GameManager> Bricks = g => g.createAGach(0, new BoardVector(7, BoardTemplates.BrickY, 9));
     public Action<GameManager> Steel = _ => { };
 
+    /// <summary>One row of 13 plain bricks across the board.</summary>
+    public static StageLayout OneRow() => new()
+    {
+        Bricks = g =>
+        {
+            for (var x = -6; x <= 6; x++) g.createAGach(0, new BoardVector(x, BoardTemplates.BrickY, 6));
+        },
+    };
+
     public void BuildSteel(GameManager game, int stage) => Steel(game);
 
     public void BuildBricks(GameManager game, int stage) => Bricks(game);

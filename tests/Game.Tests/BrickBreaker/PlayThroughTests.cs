@@ -8,13 +8,13 @@ public sealed class PlayThroughTests
 {
     /// <summary>
     /// A player who keeps drawing short flat lines where the ball will cross the paddle line while it comes down,
-    /// on the stand-in stage, from "New Game" and "Ready?".
+    /// on a stage of one row, from "New Game" and "Ready?".
     /// </summary>
     [Fact]
     public void A_player_drawing_under_the_ball_clears_the_stage_without_losing_a_life()
     {
         using var rig = new BrickRig(GameManager.Draw);
-        rig.Game.layouts = new TrialStageLayouts();
+        rig.Game.layouts = StageLayout.OneRow();
         rig.Play();
         var bricks = rig.Game.breadList.Count;
         var step = 0;
@@ -50,7 +50,7 @@ public sealed class PlayThroughTests
     public void A_player_tapping_the_move_strip_clears_the_stage_in_classic_without_losing_a_life()
     {
         using var rig = new BrickRig(GameManager.Classic, seed: 5);
-        rig.Game.layouts = new TrialStageLayouts();
+        rig.Game.layouts = StageLayout.OneRow();
         rig.Game.kieuCham = true;
         rig.Play();
         var held = false;

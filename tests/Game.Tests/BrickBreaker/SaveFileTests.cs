@@ -4,6 +4,7 @@ using DavoZadevor.Engine.Input;
 
 namespace Tovik.Tests.BrickBreaker;
 
+[Collection("Game")]
 public sealed class SaveFileTests
 {
     private const string Declarations =

@@ -139,6 +139,12 @@ public sealed partial class GameManager
         calRestrict();
     }
 
+    /// <summary>The bricks of a built-in brick list (stages 36 to 40); none when it cannot be read.</summary>
+    public void loadDefaul(string stg)
+    {
+        if (SaveLoad.LoadTest(stg) is { } r) loadBricks(r);
+    }
+
     public void loadBricks(BrickContainerXml r)
     {
         foreach (var b in r.pL)

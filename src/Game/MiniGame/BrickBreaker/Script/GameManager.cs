@@ -75,7 +75,7 @@ public sealed partial class GameManager : Script
     public AudioSource? sound2;
 
     /// <summary>The bricks and steel of each stage.</summary>
-    public IStageLayouts layouts = new TrialStageLayouts();
+    public IStageLayouts layouts = new StageLayouts();
 
     /// <summary>Contacts of the ball, the paddle and the boxes with the board.</summary>
     public ContactSpace space { get; } = new();
@@ -200,7 +200,8 @@ public sealed partial class GameManager : Script
     public void PhysicsStep()
     {
         delivered.Clear();
-        delivered.AddRange(space.Step());
+        // Bricks first: a brick inside steel is hit (and can be broken) before the steel turns the ball.
+        delivered.AddRange(space.Step().OrderBy(r => IsBrick(r.Box) ? 0 : 1));
         foreach (var report in delivered)
         {
             if (report.Sphere.Owner is BallController ball)
@@ -214,6 +215,8 @@ public sealed partial class GameManager : Script
             }
         }
     }
+
+    private static bool IsBrick(ContactBox box) => box.Tag is BoardTags.Brick or BoardTags.B2;
 
     public void PlayMusic(int n)
     {

@@ -13,6 +13,9 @@ public static class SaveLoad
     public const double PositionScale = 1e5;
     public const double SpeedScale = 100;
 
+    /// <summary>The built-in brick lists are embedded in the game under this prefix.</summary>
+    public const string BuiltInListPrefix = "Tovik.BrickBreaker.";
+
     /// <summary>The four files of a mode's game in progress: state, ball, paddle, bricks.</summary>
     public static string GameFile(int mode, int part) => $"{(mode == GameManager.Draw ? 'b' : 'a')}{part}.Xml";
 
@@ -132,7 +135,11 @@ public static class SaveLoad
     public static BrickContainerXml? loadGach(string fileName) => Read(fileName, ReadBricks);
 
     /// <summary>A built-in brick list (stages 36 to 40); null when the resource is missing or not a brick list.</summary>
-    public static BrickContainerXml? LoadTest(string name) => TextResources.TryGet(name, out var text) ? ReadBricks(text) : null;
+    public static BrickContainerXml? LoadTest(string name)
+    {
+        TextResources.AddAssembly(typeof(SaveLoad).Assembly, BuiltInListPrefix);
+        return TextResources.TryGet(name, out var text) ? ReadBricks(text) : null;
+    }
 
     private static BrickContainerXml? ReadBricks(string text) =>
         ReadItems(text, e =>
