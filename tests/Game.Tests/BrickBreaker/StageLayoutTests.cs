@@ -94,8 +94,13 @@ public sealed class StageLayoutTests
         rig.Game.inGame = true;
         for (var i = 0; i < hits; i++)
         {
-            rig.Aim(x, z - 1.5, 0, 1);
-            rig.Step(20);
+            // Touching the brick's face and the steel's at once, so both are reported in one step.
+            rig.Park(x, z - 3);
+            rig.Ball.Position = new BoardVector(x, BoardTemplates.BallY, z - 0.8);
+            rig.Ball.direct = new BoardVector(0, 0, 1);
+            rig.Ball.vanToc = 8;
+            rig.Step(3);
+            Assert.True(rig.Ball.direct.Z < 0);
         }
         Assert.DoesNotContain(inside, rig.Game.breadList);
     }
