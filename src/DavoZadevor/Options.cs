@@ -12,6 +12,7 @@ public sealed record Options
     public bool Help { get; init; }
     public int? Scene { get; init; }
     public string? View { get; init; }
+    public bool BrickBreaker { get; init; }
 
     public const string Usage =
         """
@@ -23,6 +24,7 @@ public sealed record Options
           --screenshot PATH   after --frames N, write a PNG of the window to PATH
           --scene N           open the scene with build index N instead of the hub (developers)
           --view NAME         open the hub's view NAME, e.g. NoCoinPopup, once the lobby is up (developers)
+          --brick-breaker     open the brick breaker instead of the hub
           --help              show this text
         """;
 
@@ -44,6 +46,7 @@ public sealed record Options
             {
                 case "--headless": o = o with { Headless = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--brick-breaker": o = o with { BrickBreaker = true }; break;
                 case "--frames":
                     if (!int.TryParse(Value(), out var n) || n < 0) { error = "--frames needs a whole number of frames, 0 or more"; return null; }
                     o = o with { Frames = n };
@@ -80,6 +83,7 @@ public sealed record Options
         }
         if (o.Screenshot != null && o.Headless) { error = "--screenshot needs the window; drop --headless"; return null; }
         if (o.View != null && o.Scene is { } other && other != 0) { error = "--view opens a view of the hub, scene 0"; return null; }
+        if (o.BrickBreaker && (o.Scene != null || o.View != null)) { error = "--brick-breaker opens its own world; drop --scene and --view"; return null; }
         return o;
     }
 }

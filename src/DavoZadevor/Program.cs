@@ -32,7 +32,11 @@ if (Boot.Start(options, out var refusal) is not { } host)
 
 try
 {
-    if (!Tovik.DeveloperScreens.Open(host, options.Scene, options.View, out var notFound))
+    if (options.BrickBreaker)
+    {
+        BrickBreaker.BrickBreakerScene.Open();
+    }
+    else if (!Tovik.DeveloperScreens.Open(host, options.Scene, options.View, out var notFound))
     {
         Console.Error.WriteLine($"DavoZadevor: {notFound}");
         return 2;

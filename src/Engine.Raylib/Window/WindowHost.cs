@@ -141,6 +141,7 @@ public sealed class WindowHost : IHost, IDisposable
         FitPicture();
         CapFrameRate();
         input.Feed(box, dpiScale);
+        App.NotifyFocus(IsWindowFocused());
         GameLoop.Frame(settings.FixedFrameTime ?? GetFrameTime());
         settings.Audio?.Update();
         Draw(null);

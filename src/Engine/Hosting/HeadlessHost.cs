@@ -38,6 +38,9 @@ public sealed class HeadlessHost : IHost
 
     public void Quit() => App.Quit();
 
+    /// <summary>The program loses or regains focus, as when a window is left for another one.</summary>
+    public static void SetFocus(bool focused) => App.NotifyFocus(focused);
+
     public void RunFrames(int frames)
     {
         for (var i = 0; i < frames; i++)

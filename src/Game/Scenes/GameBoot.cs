@@ -16,6 +16,7 @@ public static class GameBoot
         EngineBoot.Start(settings);
         GameLocalization.Initialize();
         GameScenes.RegisterAll();
+        BrickBreaker.BrickBreakerScene.Register();
     }
 
     /// <summary>Prepares, opens the host and runs the game on its clock and platform.</summary>

@@ -1,3 +1,7 @@
+using System.Collections;
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Input;
+
 namespace BrickBreaker;
 
 /// <summary>The menu flags and what the menu buttons do.</summary>
@@ -13,6 +17,14 @@ public sealed partial class GameManager
     public int trang = 1;
     public bool optn;
     public bool heo;
+
+    /// <summary>Set by the scene: the start-up menu routine runs when the game starts.</summary>
+    public bool opensMenu;
+
+    /// <summary>Objects the menu routine destroys; nothing fills it.</summary>
+    public List<object> Menus = [];
+
+    private static readonly BoardVector OutOfSight = new(0, BoardTemplates.BrickY, -100);
 
     /// <summary>Shown in the new or load menu after a load was refused; empty otherwise.</summary>
     public string loadMessage = "";
@@ -54,5 +66,41 @@ public sealed partial class GameManager
         saveGM(ModeFile(1));
         todefaul();
         toMainMenu();
+    }
+
+    /// <summary>Start-up: the warm-up objects out of sight, then the main menu.</summary>
+    public IEnumerator doiMenuDauTien()
+    {
+        taoBAnDau();
+        yield return new WaitSeconds(0.3f);
+        xoaAll();
+        yield return chayMenu();
+    }
+
+    public void taoBAnDau()
+    {
+        CreateUser(0);
+        user!.MoveTo(0, -100, 0);
+        CreateBox();
+        CreateBreakBall();
+        Ball.Position = OutOfSight;
+    }
+
+    /// <summary>Back to the main menu.</summary>
+    public IEnumerator chayMenu()
+    {
+        userScore = 0;
+        awakeGame = false;
+        datMenuOb();
+        yield return new WaitSeconds(0.01f);
+        mainMenu = true;
+    }
+
+    public void datMenuOb() => Menus = [];
+
+    /// <summary>The keys of the menus: on the main menu Escape quits the brick breaker.</summary>
+    private void MenuKeys()
+    {
+        if (mainMenu && !chonCDC && GameInput.GetKeyDown(Key.Escape)) App.Quit();
     }
 }

@@ -279,12 +279,12 @@ public sealed partial class GameManager
         waitEs = true;
     }
 
-    /// <summary>Leaves a game for the menus: the board is cleared and the score starts again.</summary>
+    /// <summary>Leaves a game for the main menu: the board is cleared and the score starts again.</summary>
     public void toMainMenu()
     {
         waitEs = false;
         showScore = false;
         xoaAll();
-        userScore = 0;
+        StartRoutine(chayMenu());
     }
 }

@@ -95,6 +95,14 @@ public sealed partial class GameManager : Script
         Time.TargetFrameRate = 60;
         nhapO = new AimArrow { X = 0, Z = -14.5 };
         nhapO.Hide();
+        App.Paused += OnAppPaused;
+    }
+
+    protected override void OnDestroyed() => App.Paused -= OnAppPaused;
+
+    private void OnAppPaused(bool paused)
+    {
+        if (paused) OnApplicationPause();
     }
 
     protected override void OnStart()
@@ -115,6 +123,7 @@ public sealed partial class GameManager : Script
         breadList = [];
         Boxes = [];
         ReadSavesAtStart();
+        if (opensMenu) StartRoutine(doiMenuDauTien());
     }
 
     protected override void OnUpdate()
@@ -146,6 +155,7 @@ public sealed partial class GameManager : Script
         if (!inGame)
         {
             if (waitEs && PauseKeyDown()) toMainMenu();
+            else MenuKeys();
             return;
         }
         if (PauseKeyDown())

@@ -1,0 +1,28 @@
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Audio;
+using DavoZadevor.Engine.Rendering;
+
+namespace BrickBreaker;
+
+/// <summary>The brick breaker's own world: the top-down camera and the controller. Nothing in the hub opens it.</summary>
+public static class BrickBreakerScene
+{
+    public const int BuildIndex = 5;
+
+    public static void Register() => Scenes.Register(BuildIndex, Build);
+
+    public static void Open() => Scenes.LoadNow(BuildIndex);
+
+    private static void Build()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        // Looking down on the board: board x to the right, board z up the screen.
+        camera.OrthographicSize = (float)TopDownView.DefaultHalfHeight;
+        camera.Transform.LocalPosition = new System.Numerics.Vector3(0, (float)TopDownView.DefaultCentreZ, 0);
+        camera.MakeMain();
+        var game = new SceneObject("GameManager");
+        game.AddComponent<AudioSource>();
+        game.AddComponent<AudioSource>();
+        game.AddComponent<GameManager>().opensMenu = true;
+    }
+}
