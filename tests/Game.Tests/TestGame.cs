@@ -11,9 +11,13 @@ namespace Tovik.Tests;
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
-    public TestGame(DateTime utcNow, TimeZoneInfo? zone = null, ServiceSettings? services = null, int seed = 7)
+    private readonly bool ownsFolder;
+
+    /// <param name="folder">The data folder of an earlier boot, for a restart (its owner deletes it).</param>
+    public TestGame(DateTime utcNow, TimeZoneInfo? zone = null, ServiceSettings? services = null, int seed = 7, string? folder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "davozadevor-test-" + Guid.NewGuid().ToString("N"));
+        ownsFolder = folder == null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "davozadevor-test-" + Guid.NewGuid().ToString("N"));
         Host = GameBoot.Headless(new BootSettings { DataDir = Folder, Seed = seed, Services = services ?? new ServiceSettings() },
             new ManualClock(utcNow, zone));
     }
@@ -30,6 +34,6 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         GameLoop.Reset();
-        Directory.Delete(Folder, recursive: true);
+        if (ownsFolder) Directory.Delete(Folder, recursive: true);
     }
 }

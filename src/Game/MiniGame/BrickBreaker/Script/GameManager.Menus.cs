@@ -29,6 +29,23 @@ public sealed partial class GameManager
     /// <summary>Shown in the new or load menu after a load was refused; empty otherwise.</summary>
     public string loadMessage = "";
 
+    /// <summary>"Play" of the main menu.</summary>
+    public void PlayButton()
+    {
+        mainMenu = false;
+        chonCDC = true;
+    }
+
+    /// <summary>"New Game" of the new or load menu.</summary>
+    public void NewGameButton()
+    {
+        cHOn = false;
+        NewGame();
+    }
+
+    /// <summary>"Ready?".</summary>
+    public void ReadyButton() => StartRoutine(Sansang());
+
     /// <summary>"Classic" or "Draw" in the mode menu.</summary>
     public void ChooseMode(int mode)
     {
