@@ -6,6 +6,8 @@ using DavoZadevor.Engine.Contacts3D;
 using DavoZadevor.Engine.Input;
 using DavoZadevor.Engine.Storage;
 
+using DavoZadevor.Engine.UI.Immediate;
+
 namespace Tovik.Tests.BrickBreaker;
 
 /// <summary>A fresh engine with one brick breaker controller, a seeded engine random and fixed 1/60 s frames.</summary>
@@ -95,7 +97,7 @@ internal sealed class BrickRig : IDisposable
     }
 
     /// <summary>The screen point (y up) at the middle of a GUI rectangle.</summary>
-    public Vector2 Centre(ScreenRect r) =>
+    public Vector2 Centre(GuiRect r) =>
         new((float)(r.Left + r.Width / 2), (float)(Game.view!.ScreenHeight - (r.Top + r.Height / 2)));
 
     public Vector2 ScreenOf(double x, double z) => Game.view!.ToScreen(x, z);

@@ -2,6 +2,8 @@ using System.Numerics;
 using BrickBreaker;
 using DavoZadevor.Engine.Input;
 
+using DavoZadevor.Engine.UI.Immediate;
+
 namespace Tovik.Tests.BrickBreaker;
 
 [Collection("Game")]
@@ -192,7 +194,7 @@ public sealed class ControlTests
         Assert.False(rig.Game.nhapO.Visible);
     }
 
-    private static ScreenRect Rect(ControlLayout c, string name) => name switch
+    private static GuiRect Rect(ControlLayout c, string name) => name switch
     {
         "rec6" => c.rec6,
         "rec7" => c.rec7,

@@ -159,7 +159,7 @@ public sealed class SaveFileTests
         second.Seconds(3);
         Assert.True(second.Game.cHOn);
         Assert.False(second.Game.coLoad);
-        Assert.Equal(GameManager.CannotLoadText, second.Game.loadMessage);
+        Assert.Equal(BrickTexts.CannotLoad, second.Game.loadMessage);
         Assert.False(second.Game.inGame || second.Game.pause);
         Assert.Empty(second.Game.balls);
         Assert.Null(second.Game.user);

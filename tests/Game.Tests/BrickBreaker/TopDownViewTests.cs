@@ -1,6 +1,8 @@
 using System.Numerics;
 using BrickBreaker;
 
+using DavoZadevor.Engine.UI.Immediate;
+
 namespace Tovik.Tests.BrickBreaker;
 
 public sealed class TopDownViewTests
@@ -23,9 +25,9 @@ public sealed class TopDownViewTests
     public void The_pads_sit_at_the_screen_edges_below_the_board_and_the_zones_span_the_width()
     {
         var layout = new ControlLayout(TopDownView.ForScreen(540, 960));
-        Assert.Equal(new ScreenRect(0, 810, 90, 90), layout.rec6);
-        Assert.Equal(new ScreenRect(450, 810, 90, 90), layout.rec7);
-        Assert.Equal(new ScreenRect(-60, 960 - (510 - 8 * 30), 660, 84), layout.rec22);
-        Assert.Equal(new ScreenRect(-60, 960 - (510 - 5 * 30), 660, 150), layout.rec30);
+        Assert.Equal(new GuiRect(0, 810, 90, 90), layout.rec6);
+        Assert.Equal(new GuiRect(450, 810, 90, 90), layout.rec7);
+        Assert.Equal(new GuiRect(-60, 960 - (510 - 8 * 30), 660, 84), layout.rec22);
+        Assert.Equal(new GuiRect(-60, 960 - (510 - 5 * 30), 660, 150), layout.rec30);
     }
 }

@@ -1,6 +1,7 @@
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Audio;
 using DavoZadevor.Engine.Rendering;
+using DavoZadevor.Engine.UI.Immediate;
 
 namespace BrickBreaker;
 
@@ -8,6 +9,7 @@ namespace BrickBreaker;
 public static class BrickBreakerScene
 {
     public const int BuildIndex = 5;
+    public const int GuiSortOrder = 10;
 
     public static void Register() => Scenes.Register(BuildIndex, Build);
 
@@ -23,6 +25,9 @@ public static class BrickBreakerScene
         var game = new SceneObject("GameManager");
         game.AddComponent<AudioSource>();
         game.AddComponent<AudioSource>();
-        game.AddComponent<GameManager>().opensMenu = true;
+        var manager = game.AddComponent<GameManager>();
+        manager.opensMenu = true;
+        manager.gui = ImmediateGui.Create("GUI", GuiSortOrder);
+        manager.gui.OnGui = manager.OnGUI;
     }
 }

@@ -7,8 +7,6 @@ namespace BrickBreaker;
 /// <summary>The menu flags and what the menu buttons do.</summary>
 public sealed partial class GameManager
 {
-    public const string CannotLoadText = "The saved game cannot be loaded";
-
     public bool mainMenu;
     public bool chonCDC;
     public bool cHOn;
@@ -43,6 +41,15 @@ public sealed partial class GameManager
         NewGame();
     }
 
+    /// <summary>"Stage" of the new or load menu: the stage grid, for a game of two lives.</summary>
+    public void StageButton()
+    {
+        cHOn = false;
+        trang = 1;
+        findLv = true;
+        life = StageGridLives;
+    }
+
     /// <summary>"Ready?".</summary>
     public void ReadyButton() => StartRoutine(Sansang());
 
@@ -71,7 +78,7 @@ public sealed partial class GameManager
             return;
         }
         coLoad = false;
-        loadMessage = CannotLoadText;
+        loadMessage = BrickTexts.CannotLoad;
     }
 
     /// <summary>"Exit" of the pause menu: the state and settings are saved and the game is left.</summary>
@@ -115,9 +122,32 @@ public sealed partial class GameManager
 
     public void datMenuOb() => Menus = [];
 
-    /// <summary>The keys of the menus: on the main menu Escape quits the brick breaker.</summary>
+    /// <summary>The keys of the menus: on the main menu Escape quits the brick breaker; elsewhere Escape or P goes back.</summary>
     private void MenuKeys()
     {
-        if (mainMenu && !chonCDC && GameInput.GetKeyDown(Key.Escape)) App.Quit();
+        if (chonCDC) return;
+        if (mainMenu)
+        {
+            if (GameInput.GetKeyDown(Key.Escape)) App.Quit();
+        }
+        else if (findLv)
+        {
+            if (!PauseKeyDown()) return;
+            findLv = false;
+            cHOn = true;
+            xoaAll();
+        }
+        else if (heo)
+        {
+            if (!PauseKeyDown()) return;
+            heo = false;
+            helpPanelShown = false;
+            optn = true;
+        }
+        else if (optn && PauseKeyDown())
+        {
+            optn = false;
+            StartRoutine(chayMenu());
+        }
     }
 }

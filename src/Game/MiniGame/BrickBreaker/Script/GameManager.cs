@@ -115,6 +115,7 @@ public sealed partial class GameManager : Script
         life = 3;
         view ??= TopDownView.ForScreen(Screen.Width, Screen.Height);
         controls = new ControlLayout(view);
+        setRect();
         for (var i = 0; i < nameEff.Length; i++)
         {
             nameEff[i] = " ";
