@@ -35,6 +35,9 @@ public sealed class GuiElement
 
     public string Text => label.Value;
 
+    /// <summary>The text as drawn.</summary>
+    public Text Label => label;
+
     public GuiStyle? Style { get; private set; }
 
     public GuiElementKind Kind { get; private set; }

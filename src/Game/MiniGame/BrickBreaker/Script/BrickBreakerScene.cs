@@ -11,6 +11,9 @@ public static class BrickBreakerScene
     public const int BuildIndex = 5;
     public const int GuiSortOrder = 10;
 
+    /// <summary>The board point at the middle of the screen: the far border clears the HUD above it.</summary>
+    public const double CentreZ = 1.5;
+
     public static void Register() => Scenes.Register(BuildIndex, Build);
 
     public static void Open() => Scenes.LoadNow(BuildIndex);
@@ -20,14 +23,16 @@ public static class BrickBreakerScene
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         // Looking down on the board: board x to the right, board z up the screen.
         camera.OrthographicSize = (float)TopDownView.DefaultHalfHeight;
-        camera.Transform.LocalPosition = new System.Numerics.Vector3(0, (float)TopDownView.DefaultCentreZ, 0);
+        camera.Transform.LocalPosition = new System.Numerics.Vector3(0, (float)CentreZ, 0);
         camera.MakeMain();
         var game = new SceneObject("GameManager");
         game.AddComponent<AudioSource>();
         game.AddComponent<AudioSource>();
         var manager = game.AddComponent<GameManager>();
         manager.opensMenu = true;
+        manager.view = new TopDownView(Screen.Width, Screen.Height, TopDownView.DefaultHalfHeight, 0, CentreZ);
         manager.gui = ImmediateGui.Create("GUI", GuiSortOrder);
         manager.gui.OnGui = manager.OnGUI;
+        new SceneObject("Board").AddComponent<BoardDrawer>().game = manager;
     }
 }
