@@ -13,9 +13,7 @@ public sealed class LaunchTests
 
     private static GameManager Open(TestGame game)
     {
-        BrickBreakerScene.Open();
-        game.Host.RunSeconds(0.5f);
-        var g = GameManager.instance!;
+        var g = MenuTests.Open(game);
         Assert.True(g.mainMenu);
         return g;
     }
@@ -27,7 +25,7 @@ public sealed class LaunchTests
         game.Host.RunFrames(1);
     }
 
-    private static void LoseBall(TestGame game, GameManager g)
+    internal static void LoseBall(TestGame game, GameManager g)
     {
         g.user!.X = 6;
         g.Ball.Position = new BoardVector(0, BoardTemplates.BallY, -9);

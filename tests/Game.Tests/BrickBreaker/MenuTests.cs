@@ -94,10 +94,7 @@ public sealed class MenuTests
         foreach (var step in (string[])["Play", "Classic", "New Game", "wait:0.6", "Ready?", "wait:2.1"]) Do(game, g, step);
         g.userScore = 1200;
         g.life = 1;
-        g.user!.X = 6;
-        g.Ball.Position = new BoardVector(0, BoardTemplates.BallY, -9);
-        g.Ball.direct = new BoardVector(0, 0, -1);
-        game.Host.RunSeconds(0.4f);
+        LaunchTests.LoseBall(game, g);
         Assert.Equal(["GAME OVER", "Score:\n1200", "Best Score:\n900"], Shown(g));
         Assert.Equal([1200, 900, 0], g.highScore[..3]);
     }
