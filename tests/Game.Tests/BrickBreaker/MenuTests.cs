@@ -99,6 +99,35 @@ public sealed class MenuTests
         Assert.Equal([1200, 900, 0], g.highScore[..3]);
     }
 
+    [Fact]
+    public void An_effect_name_floats_up_from_its_catch_over_the_HUD_of_play()
+    {
+        using var game = new TestGame(Start);
+        var g = Open(game);
+        foreach (var step in (string[])["Play", "Classic", "New Game", "wait:0.6", "Ready?", "wait:2.1"]) Do(game, g, step);
+        var at = new BoardVector(2, 0, -5);
+        g.StartRoutine(g.moveName(0, at));
+        game.Host.RunFrames(1);
+        NameBox(g, out var first, out var name);
+        Assert.Equal(g.nameEff[0], name);
+        Assert.NotEqual(" ", name);
+        var screen = g.view!.ToScreen(2, -5);
+        Assert.Equal(screen.X - 3 * g.layout!.n, first.Left, 3);
+        Assert.Equal(Screen.Height - screen.Y, first.Top, 3);
+        game.Host.RunSeconds(0.5f);
+        NameBox(g, out var later, out _);
+        Assert.True(later.Top < first.Top - 0.3 * g.layout.n);
+        game.Host.RunSeconds(1);
+        Assert.DoesNotContain(g.gui!.Drawn, e => e.Style!.Name == "b");
+        Assert.Equal(["0", "Lives 3", "Level 1"], Shown(g));
+    }
+
+    private static void NameBox(GameManager g, out DavoZadevor.Engine.UI.Immediate.GuiRect rect, out string text)
+    {
+        var e = g.gui!.Drawn.Single(x => x.Style!.Name == "b");
+        (rect, text) = (e.Rect, e.Text);
+    }
+
     [Theory]
     [InlineData(1, 0, new int[0])]
     [InlineData(1, 1, new[] { 1 })]

@@ -27,7 +27,7 @@ public sealed partial class GameManager
     {
         if (gui == null || layout == null || skin == null) return;
         for (var k = 0; k < showNaEff.Length; k++)
-            if (showNaEff[k]) gui.Box(layout.rec13[k], nameEff[k], skin["b"]);
+            if (showNaEff[k]) gui.Box(layout.NameSlot(nameAt[k], nameLift[k]), nameEff[k], skin["b"]);
         if (inGame)
         {
             if (!kHienNut) DrawControls();

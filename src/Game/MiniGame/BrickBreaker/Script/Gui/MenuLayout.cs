@@ -5,8 +5,11 @@ namespace BrickBreaker;
 /// <summary>The menus', HUD's and stage grid's rectangles, computed once from the view's unit and origin.</summary>
 public sealed class MenuLayout
 {
+    private readonly TopDownView view;
+
     public MenuLayout(TopDownView view)
     {
+        this.view = view;
         n = view.PixelsPerUnit;
         mocOX = view.ToScreen(0, 0).X;
         // The vertical origin of every menu rectangle is the origin's screen x, as the layout has always had it.
@@ -43,8 +46,15 @@ public sealed class MenuLayout
     public GuiRect rec17 { get; }
     public GuiRect rec16 { get; }
 
-    /// <summary>The four effect-name slots; the catch moves them.</summary>
+    /// <summary>The four effect-name slots where they start; a floating name rises from its catch.</summary>
     public GuiRect[] rec13 { get; } = new GuiRect[4];
+
+    /// <summary>A floating name over board point pos after the given lifts of 0.1n each.</summary>
+    public GuiRect NameSlot(BoardVector pos, int lift)
+    {
+        var at = view.ToScreen(pos.X, pos.Z);
+        return new GuiRect(at.X - 3 * n, view.ScreenHeight - at.Y - lift * 0.1 * n, 6 * n, 2 * n);
+    }
 
     public GuiRect rec24 { get; }
     public GuiRect rec25 { get; }
