@@ -44,7 +44,7 @@ public sealed class GuiElement
 
     public bool Shown => root.ActiveSelf;
 
-    internal void Show(GuiRect r, string text, GuiStyle style, Color background, GuiElementKind kind)
+    internal void Show(GuiRect r, string text, GuiStyle style, bool held, GuiElementKind kind)
     {
         (Rect, Style, Kind) = (r, style, kind);
         root.SetActive(true);
@@ -52,11 +52,12 @@ public sealed class GuiElement
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
         rect.AnchoredPosition = new Vector2((float)r.Left, -(float)r.Top);
         rect.SizeDelta = new Vector2((float)r.Width, (float)r.Height);
+        var background = kind == GuiElementKind.Label ? Color.Clear : held ? style.PressedBackground : style.Background;
         fill.Enabled = background.A > 0;
         fill.Color = background;
-        var withPicture = kind != GuiElementKind.Label && style.Picture != null;
-        picture.Enabled = withPicture;
-        picture.Sprite = withPicture ? style.Picture : null;
+        var shown = kind == GuiElementKind.Label ? null : held ? style.PressedPicture ?? style.Picture : style.Picture;
+        picture.Enabled = shown != null;
+        picture.Sprite = shown;
         label.Enabled = style.FontSize > 0 && text.Length > 0;
         label.Value = text;
         label.FontSize = style.FontSize;

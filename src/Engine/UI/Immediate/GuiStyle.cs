@@ -19,6 +19,9 @@ public sealed class GuiStyle(string name)
     /// <summary>A picture drawn over the fill, stretched by its borders; none by default.</summary>
     public Sprite? Picture { get; set; }
 
+    /// <summary>The picture while a button is held down; the normal picture when none is given.</summary>
+    public Sprite? PressedPicture { get; set; }
+
     /// <summary>The fill while a button is held down.</summary>
     public Color PressedBackground { get; set; } = Color.Clear;
 

@@ -49,16 +49,16 @@ public sealed class ImmediateGui : Script
         if (releasedAt != null) pressedAt = null;
     }
 
-    public void Box(GuiRect r, string text, GuiStyle style) => Next().Show(r, text, style, style.Background, GuiElementKind.Box);
+    public void Box(GuiRect r, string text, GuiStyle style) => Next().Show(r, text, style, false, GuiElementKind.Box);
 
     /// <summary>Text only, without the style's fill or picture.</summary>
-    public void Label(GuiRect r, string text, GuiStyle style) => Next().Show(r, text, style, Color.Clear, GuiElementKind.Label);
+    public void Label(GuiRect r, string text, GuiStyle style) => Next().Show(r, text, style, false, GuiElementKind.Label);
 
     /// <summary>Drawn like a box; true in the pass the pointer is released on it after being pressed on it.</summary>
     public bool Button(GuiRect r, string text, GuiStyle style)
     {
         var held = pressedAt is { } p && r.Contains(p.X, p.Y) && GameInput.GetMouseButton(0);
-        Next().Show(r, text, style, held ? style.PressedBackground : style.Background, GuiElementKind.Button);
+        Next().Show(r, text, style, held, GuiElementKind.Button);
         return releasedAt is { } up && pressedAt is { } down && r.Contains(up.X, up.Y) && r.Contains(down.X, down.Y);
     }
 
