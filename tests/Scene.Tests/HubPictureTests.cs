@@ -73,7 +73,7 @@ public sealed class HubPictureTests(SceneWindow scenes)
         var panel = images.Where(image => Area(image) < 0.9f * Area()).MaxBy(Area)!;
         // A panel carries its content over most of its face; a part of it shows.
         Looks.Shows(window, panel, cover: 0.05f);
-        if (dims) Looks.Dimmed(lobby, picture, Picture.GuiRect(panel));
+        if (dims) Looks.Dimmed(lobby, picture, Picture.ScreenRect(panel));
         // The tinted buttons and bars on it: the tint is what tells them apart.
         foreach (var tinted in images.Where(image => image != panel && image.Color != Color.White && image.Color.A > 0.9f
                      && Area(image) is > 1500f and < 0.5f * 960f * 540f && !FacedByAChild(image)))
@@ -105,7 +105,7 @@ public sealed class HubPictureTests(SceneWindow scenes)
 
     private static float Area(Component widget)
     {
-        var rect = Picture.GuiRect(widget);
+        var rect = Picture.ScreenRect(widget);
         return rect.Width * rect.Height;
     }
 

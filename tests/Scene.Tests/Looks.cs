@@ -52,16 +52,16 @@ public static class Looks
 
     /// <summary>The image shows over a good part of its rectangle, mostly in one of its sprite's colours times its tint.</summary>
     public static void Shows(WindowHost window, Image image, float cover = 0.25f) =>
-        Shows(window, Picture.GuiRect(image), enabled => image.Enabled = enabled, image.Name, Palette(image), cover);
+        Shows(window, Picture.ScreenRect(image), enabled => image.Enabled = enabled, image.Name, Palette(image), cover);
 
     /// <summary>The world sprite shows over a good part of its bounds.</summary>
     public static void Shows(WindowHost window, SpriteRenderer sprite, float cover = 0.15f) =>
-        Shows(window, Picture.GuiRect(sprite), enabled => sprite.Enabled = enabled, sprite.Name, [], cover);
+        Shows(window, Picture.ScreenRect(sprite), enabled => sprite.Enabled = enabled, sprite.Name, [], cover);
 
     /// <summary>The text puts ink inside its rectangle, and nowhere else.</summary>
     public static void Writes(WindowHost window, Text text)
     {
-        var rect = Picture.GuiRect(text);
+        var rect = Picture.ScreenRect(text);
         var change = Difference(window, enabled => text.Enabled = enabled);
         var inside = change.Count(p => Grown(rect, Margin(text)).Contains(p.At));
         Assert.True(inside >= 15, $"the text \"{text.Value}\" of {text.Name} draws no ink in {rect}");

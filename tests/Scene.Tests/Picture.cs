@@ -48,7 +48,7 @@ public sealed class Picture(PixelBuffer pixels)
     }
 
     /// <summary>Where a UI element's rectangle lies on the screen.</summary>
-    public static RectF GuiRect(Component widget)
+    public static RectF ScreenRect(Component widget)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         widget.Owner.AsRect().GetWorldCorners(corners);
@@ -60,7 +60,7 @@ public sealed class Picture(PixelBuffer pixels)
     }
 
     /// <summary>Where a world sprite's bounds lie on the screen.</summary>
-    public static RectF GuiRect(SpriteRenderer sprite)
+    public static RectF ScreenRect(SpriteRenderer sprite)
     {
         var bounds = sprite.Bounds;
         var camera = Camera.Main ?? throw new InvalidOperationException("no main camera");

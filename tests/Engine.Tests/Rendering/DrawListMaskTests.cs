@@ -62,7 +62,7 @@ public class DrawListMaskTests
         for (var a = 0; a < pieces.Count; a++)
         for (var b = a + 1; b < pieces.Count; b++)
             Assert.True(Overlap(pieces[a], pieces[b]) == 0f, $"{pieces[a]} overlaps {pieces[b]}");
-        var maskRects = rects.Select(m => GuiRect(m.WorldRect)).ToList();
+        var maskRects = rects.Select(m => ScreenRect(m.WorldRect)).ToList();
         foreach (var p in pieces)
         {
             var inside = maskRects.Sum(m => Overlap(p, m)) > 0f;
@@ -120,7 +120,7 @@ public class DrawListMaskTests
         return mask;
     }
 
-    private static RectF GuiRect(RectF world) => new(500f + world.X * 100f, 500f + world.Y * 100f, world.Width * 100f, world.Height * 100f);
+    private static RectF ScreenRect(RectF world) => new(500f + world.X * 100f, 500f + world.Y * 100f, world.Width * 100f, world.Height * 100f);
 
     private static float Overlap(RectF a, RectF b)
     {
