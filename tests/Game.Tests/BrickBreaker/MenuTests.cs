@@ -128,6 +128,23 @@ public sealed class MenuTests
         (rect, text) = (e.Rect, e.Text);
     }
 
+    [Fact]
+    public void The_grid_tiles_show_their_rows_colour_where_a_stage_is_offered_and_steel_elsewhere()
+    {
+        using var game = new TestGame(Start);
+        var g = Open(game);
+        foreach (var step in (string[])["Play", "Classic"]) Do(game, g, step);
+        g.highScore[3] = 3;
+        Do(game, g, "Stage");
+        Assert.Equal(35, g.tiles.Count);
+        Assert.Equal([0, 1, 2], g.tiles.Where(t => t.Colour >= 0).Select(t => t.Colour));
+        Assert.Equal((-7.0, 9.6), (g.tiles[0].X, Math.Round(g.tiles[0].Z, 6)));
+        BrickRig.Press(Key.Escape);
+        game.Host.RunFrames(1);
+        Assert.Empty(g.tiles);
+        Assert.True(g.cHOn);
+    }
+
     [Theory]
     [InlineData(1, 0, new int[0])]
     [InlineData(1, 1, new[] { 1 })]
@@ -152,10 +169,12 @@ public sealed class MenuTests
         g.highScore[3] = 39;
         Do(game, g, "Stage");
         Assert.Equal(Enumerable.Range(1, 35).Select(i => i.ToString()), Shown(g));
+        Assert.Equal(Enumerable.Range(0, 35).Select(l => l % 7), g.tiles.Select(t => t.Colour));
         var page = g.gui!.Drawn.First(e => e.Style!.Name == "j3");
         game.Host.Tap(new Vector2((float)(page.Rect.Left + 5), (float)(Screen.Height - page.Rect.Top - 5)));
         game.Host.RunFrames(1);
         Assert.Equal(["36", "37", "38", "39", "40"], Shown(g));
+        Assert.Equal([(-7.0, 9.6), (-7.0, 6.4), (-7.0, 3.2), (-7.0, 0.0), (-7.0, -3.2)], g.tiles.Select(t => (t.X, Math.Round(t.Z, 6))));
         Do(game, g, "40");
         Assert.Equal((39, 2, false), (g.stage, g.life, g.findLv));
         game.Host.RunSeconds(0.6f);

@@ -11,8 +11,11 @@ public static class BrickBreakerScene
     public const int BuildIndex = 5;
     public const int GuiSortOrder = 10;
 
-    /// <summary>The board point at the middle of the screen: the far border clears the HUD above it.</summary>
-    public const double CentreZ = 1.5;
+    /// <summary>
+    /// The board point at the middle of the screen: the far border clears the HUD above it, and the stage grid's
+    /// tiles on the board lie under their numbered buttons.
+    /// </summary>
+    public const double CentreZ = 2.1;
 
     public static void Register() => Scenes.Register(BuildIndex, Build);
 

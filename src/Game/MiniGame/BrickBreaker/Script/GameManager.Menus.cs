@@ -46,6 +46,7 @@ public sealed partial class GameManager
     {
         cHOn = false;
         trang = 1;
+        imgChnStg();
         findLv = true;
         life = StageGridLives;
     }

@@ -79,6 +79,7 @@ public sealed partial class GameManager
         breadList = [];
         ReplaceBoxes();
         user = null;
+        tiles = [];
         space.Clear();
         nhapO.Hide();
     }

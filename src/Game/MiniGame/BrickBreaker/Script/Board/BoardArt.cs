@@ -30,6 +30,7 @@ public static class BoardArt
     public static readonly Sprite Paddle = Block("paddle", PaddleColour, 0.5f);
     public static readonly Sprite FloorPanel = new(new VectorDrawing("floor", 1, 1).RoundedRect(Vector2.Zero, Vector2.One, 0.02f, Fill.Solid(Floor)));
     public static readonly Sprite Ball = Round("ball", BallColour);
+    public static readonly Sprite HelpPanel = Block("help panel", new Color(1f, 0.95f, 0.8f), 0.08f);
     public static readonly Sprite Box = Round("power box", BoxColour);
 
     private static Sprite Block(string name, Color fill, float corner) => new(new VectorDrawing(name, 1, 1)

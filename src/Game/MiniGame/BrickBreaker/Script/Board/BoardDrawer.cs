@@ -14,6 +14,9 @@ public sealed class BoardDrawer : Script
     private readonly List<SpriteRenderer> pictures = [];
     private int used;
 
+    /// <summary>Where the help panel lies on the board: behind the help's brick and steel pictures.</summary>
+    public static readonly (double X, double Z, double Width, double Depth) HelpPanel = (-3, 7.4, 11, 7.5);
+
     public GameManager? game;
 
     /// <summary>The pictures shown this frame.</summary>
@@ -29,6 +32,9 @@ public sealed class BoardDrawer : Script
                 if (box.Active && !box.IsTrigger && Picture(box) is { } sprite) Show(sprite, box.X, box.Z, box.HalfX * 2, box.HalfZ * 2, box.Yaw, 0);
             foreach (var box in game.Boxes)
                 if (box.Active) Show(BoardArt.Box, box.Position.X, box.Position.Z, 1, 1, 0, 1);
+            foreach (var tile in game.tiles)
+                Show(tile.Colour < 0 ? BoardArt.SteelBlock : BoardArt.Brick(tile.Colour), tile.X, tile.Z, GridTile.Size, GridTile.Size, 0, 0);
+            if (game.helpPanelShown) Show(BoardArt.HelpPanel, HelpPanel.X, HelpPanel.Z, HelpPanel.Width, HelpPanel.Depth, 0, 0);
             foreach (var ball in game.balls)
                 if (ball.body.Active) Show(BoardArt.Ball, ball.Position.X, ball.Position.Z, 0.8, 0.8, 0, 2);
         }

@@ -20,7 +20,8 @@ public static class BrickSkin
         skin.Add(new GuiStyle("b") { FontSize = Size(0.7), TextColor = Ink, Picture = SkinArt.Panel });
         skin.Add(new GuiStyle("c") { FontSize = Size(1.5), TextColor = Ink, Picture = SkinArt.Button, PressedPicture = SkinArt.ButtonPressed, Bold = true });
         skin.Add(new GuiStyle("d") { FontSize = KeptFontSize, Picture = SkinArt.Pad });
-        skin.Add(new GuiStyle("e") { FontSize = Size(1.5), TextColor = Ink, Picture = SkinArt.Panel });
+        // Clear: the grid's numbers sit on their tiles on the board, the help's labels beside the pads.
+        skin.Add(new GuiStyle("e") { FontSize = Size(1.5), TextColor = Ink });
         foreach (var name in (string[])["f", "g", "h"]) skin.Add(new GuiStyle(name) { FontSize = Size(0.9), TextColor = Ink, Picture = SkinArt.Panel });
         skin.Add(new GuiStyle("i") { FontSize = Size(1.3), TextColor = Ink, Picture = SkinArt.Panel });
         skin.Add(new GuiStyle("j") { FontSize = KeptFontSize, Picture = BoardArt.Brick(2) });

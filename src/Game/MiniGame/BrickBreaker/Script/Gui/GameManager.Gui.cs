@@ -14,6 +14,9 @@ public sealed partial class GameManager
     /// <summary>The help panel over the board while the help screen is up.</summary>
     public bool helpPanelShown;
 
+    /// <summary>The stage grid's tiles on the board; cleared with the board.</summary>
+    public List<GridTile> tiles = [];
+
     /// <summary>The layout base, the rectangles and the skin's text sizes, once when the game starts.</summary>
     public void setRect()
     {
@@ -173,6 +176,7 @@ public sealed partial class GameManager
         {
             xoaAll();
             trang = trang == 1 ? 2 : 1;
+            imgChnStg();
         }
         var reached = highScore[ReachedStageIndex];
         foreach (var (l, stageIndex) in GridSlots(trang, reached))
@@ -182,6 +186,14 @@ public sealed partial class GameManager
             PlayStage(stageIndex);
             return;
         }
+    }
+
+    /// <summary>The tiles under the grid's slots: in the colour of their row when offered, steel when not.</summary>
+    public void imgChnStg()
+    {
+        var offered = GridSlots(trang, highScore[ReachedStageIndex]).Select(s => s.Slot).ToHashSet();
+        tiles = [.. Enumerable.Range(0, trang == 1 ? 35 : 5)
+            .Select(l => new GridTile((l / 7 - 2) * 3.5, (3 - l % 7) * 3.2, offered.Contains(l) ? l % 7 : -1))];
     }
 
     /// <summary>The slots a page offers (slot l = 7 i + j) with their stage indices, for the reached stage R.</summary>
