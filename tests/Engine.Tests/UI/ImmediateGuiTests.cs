@@ -50,6 +50,27 @@ public sealed class ImmediateGuiTests : IDisposable
         Assert.Equal(2, list.Items.Count(i => i.Kind == DrawKind.Text));
     }
 
+    [Fact]
+    public void A_held_button_shows_its_pressed_picture_and_a_label_shows_no_picture()
+    {
+        var up = new Sprite(new VectorDrawing("up", 4, 2).RoundedRect(Vector2.Zero, new Vector2(4, 2), 0.5f, Fill.Solid(Color.White)));
+        var down = new Sprite(new VectorDrawing("down", 4, 2).RoundedRect(Vector2.Zero, new Vector2(4, 2), 0.5f, Fill.Solid(Color.White)));
+        style.Picture = up;
+        style.PressedPicture = down;
+        var list = new DrawList();
+        Sprite?[] Pictures()
+        {
+            GameLoop.Frame(1f / 60);
+            list.Build();
+            return [.. list.Items.Where(i => i.Kind == DrawKind.Sprite).Select(i => i.Sprite as Sprite)];
+        }
+        Assert.Equal([up, up], Pictures());
+        InputState.PointerDown(At(120, 210));
+        Assert.Equal([up, down], Pictures());
+        InputState.PointerUp(At(120, 210));
+        Assert.Equal([up, up], Pictures());
+    }
+
     public static TheoryData<string, Vector2, Vector2, int> Gestures => new()
     {
         { "pressed and released on it", At(120, 210), At(240, 250), 1 },
