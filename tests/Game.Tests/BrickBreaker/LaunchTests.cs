@@ -88,6 +88,7 @@ public sealed class LaunchTests
     {
         using var game = new TestGame(Start);
         var g = Open(game);
+        Assert.All(g.aud, clip => Assert.True(clip is { Length: > 0 and < 1 }));
         g.PlayButton();
         g.ChooseMode(GameManager.Draw);
         g.NewGameButton();

@@ -33,6 +33,7 @@ public static class BrickBreakerScene
         game.AddComponent<AudioSource>();
         var manager = game.AddComponent<GameManager>();
         manager.opensMenu = true;
+        manager.aud = BrickSounds.Create();
         manager.view = new TopDownView(Screen.Width, Screen.Height, TopDownView.DefaultHalfHeight, 0, CentreZ);
         manager.gui = ImmediateGui.Create("GUI", GuiSortOrder);
         manager.gui.OnGui = manager.OnGUI;
