@@ -107,4 +107,27 @@ public sealed class LaunchTests
         Press(game, Key.Escape);
         Assert.True(game.Host.QuitRequested);
     }
+
+    [Fact]
+    public void The_board_shows_its_bricks_paddle_and_ball_and_a_burst_where_a_ball_was_lost()
+    {
+        using var game = new TestGame(Start);
+        var g = Open(game);
+        g.PlayButton();
+        g.ChooseMode(GameManager.Classic);
+        g.NewGameButton();
+        game.Host.RunSeconds(0.6f);
+        g.ReadyButton();
+        game.Host.RunSeconds(2.1f);
+        var drawer = World.Current.Roots.Select(o => o.GetComponent<BoardDrawer>()).Single(d => d != null)!;
+        var shown = drawer.Shown.Select(r => r.Sprite).ToList();
+        Assert.Equal(91, shown.Count(s => s == BoardArt.Brick(0)));
+        Assert.Equal(1, shown.Count(s => s == BoardArt.Paddle));
+        Assert.Equal(1, shown.Count(s => s == BoardArt.Ball));
+        LoseBall(game, g);
+        Assert.Contains(drawer.Shown, r => r.Sprite == BoardArt.Burst);
+        Assert.DoesNotContain(drawer.Shown, r => r.Sprite == BoardArt.Ball);
+        game.Host.RunSeconds(1.6f);
+        Assert.DoesNotContain(drawer.Shown, r => r.Sprite == BoardArt.Burst);
+    }
 }

@@ -30,6 +30,11 @@ public static class BoardArt
     public static readonly Sprite Paddle = Block("paddle", PaddleColour, 0.5f);
     public static readonly Sprite FloorPanel = new(new VectorDrawing("floor", 1, 1).RoundedRect(Vector2.Zero, Vector2.One, 0.02f, Fill.Solid(Floor)));
     public static readonly Sprite Ball = Round("ball", BallColour);
+    public static readonly Sprite AimArrow = new(new VectorDrawing("aim arrow", 1, 1)
+        .Polygon([new(0.5f, 1f), new(0.05f, 0.55f), new(0.3f, 0.55f), new(0.3f, 0f), new(0.7f, 0f), new(0.7f, 0.55f), new(0.95f, 0.55f)],
+            Fill.Solid(Color.White)));
+    public static readonly Sprite Burst = new(new VectorDrawing("loss burst", 1, 1)
+        .Star(new Vector2(0.5f, 0.5f), 8, 0.5f, 0.22f, Fill.Solid(new Color(1f, 0.55f, 0.65f, 0.85f))));
     public static readonly Sprite HelpPanel = Block("help panel", new Color(1f, 0.95f, 0.8f), 0.08f);
     public static readonly Sprite Box = Round("power box", BoxColour);
 

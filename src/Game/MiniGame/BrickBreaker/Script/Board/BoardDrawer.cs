@@ -37,6 +37,9 @@ public sealed class BoardDrawer : Script
             if (game.helpPanelShown) Show(BoardArt.HelpPanel, HelpPanel.X, HelpPanel.Z, HelpPanel.Width, HelpPanel.Depth, 0, 0);
             foreach (var ball in game.balls)
                 if (ball.body.Active) Show(BoardArt.Ball, ball.Position.X, ball.Position.Z, 0.8, 0.8, 0, 2);
+            if (game.DeathEffectAt is { } lost) Show(BoardArt.Burst, lost.X, lost.Z, 2, 2, 0, 2);
+            var arrow = game.nhapO;
+            if (arrow.Visible) Show(BoardArt.AimArrow, arrow.X, arrow.Z, arrow.ScaleX, 1, arrow.Yaw, 3, arrow.Alpha);
         }
         for (var i = used; i < pictures.Count; i++) pictures[i].Enabled = false;
     }
@@ -53,7 +56,7 @@ public sealed class BoardDrawer : Script
         },
     };
 
-    private void Show(Sprite sprite, double x, double z, double width, double depth, double yaw, int order)
+    private void Show(Sprite sprite, double x, double z, double width, double depth, double yaw, int order, float alpha = 1)
     {
         if (used == pictures.Count)
         {
@@ -64,6 +67,7 @@ public sealed class BoardDrawer : Script
         var r = pictures[used++];
         r.Enabled = true;
         r.Sprite = sprite;
+        r.Color = new Color(1, 1, 1, alpha);
         r.SortingOrder = order;
         // A yaw turns clockwise seen from above.
         r.Transform.LocalPosition = new Vector3((float)x, (float)z, 0);
