@@ -109,7 +109,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void The_board_shows_its_bricks_paddle_and_ball_and_a_burst_where_a_ball_was_lost()
+    public void The_board_shows_its_bricks_paddle_ball_power_ups_and_a_burst_where_a_ball_was_lost()
     {
         using var game = new TestGame(Start);
         var g = Open(game);
@@ -124,6 +124,11 @@ public sealed class LaunchTests
         Assert.Equal(91, shown.Count(s => s == BoardArt.Brick(0)));
         Assert.Equal(1, shown.Count(s => s == BoardArt.Paddle));
         Assert.Equal(1, shown.Count(s => s == BoardArt.Ball));
+        g.receiveEffect(g.user!, 3);
+        g.receiveEffect(g.user!, 5);
+        game.Host.RunFrames(1);
+        Assert.Contains(drawer.Shown, r => r.Sprite == BoardArt.SpeedFast);
+        Assert.Contains(drawer.Shown, r => r.Sprite == BoardArt.FastBall);
         LoseBall(game, g);
         Assert.Contains(drawer.Shown, r => r.Sprite == BoardArt.Burst);
         Assert.DoesNotContain(drawer.Shown, r => r.Sprite == BoardArt.Ball);

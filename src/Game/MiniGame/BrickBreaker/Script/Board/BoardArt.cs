@@ -30,6 +30,19 @@ public static class BoardArt
     public static readonly Sprite Paddle = Block("paddle", PaddleColour, 0.5f);
     public static readonly Sprite FloorPanel = new(new VectorDrawing("floor", 1, 1).RoundedRect(Vector2.Zero, Vector2.One, 0.02f, Fill.Solid(Floor)));
     public static readonly Sprite Ball = Round("ball", BallColour);
+    public static readonly Sprite FastBall = Round("fast ball", new Color(1f, 0.62f, 0.3f));
+    public static readonly Sprite SpeedFast = Round("speed up", new Color(0.45f, 0.88f, 0.55f));
+    public static readonly Sprite SpeedSlow = Round("slow down", new Color(0.5f, 0.65f, 1f));
+    public static readonly Sprite AngleDown = Round("angle down", new Color(0.7f, 0.7f, 0.78f));
+
+    /// <summary>The paddle's indicator for a sprite index; none for the normal states.</summary>
+    public static Sprite? Indicator(int img) => img switch
+    {
+        PlayerSprites.SpeedFast => SpeedFast,
+        PlayerSprites.SpeedSlow => SpeedSlow,
+        PlayerSprites.AngleDown => AngleDown,
+        _ => null,
+    };
     public static readonly Sprite AimArrow = new(new VectorDrawing("aim arrow", 1, 1)
         .Polygon([new(0.5f, 1f), new(0.05f, 0.55f), new(0.3f, 0.55f), new(0.3f, 0f), new(0.7f, 0f), new(0.7f, 0.55f), new(0.95f, 0.55f)],
             Fill.Solid(Color.White)));

@@ -36,7 +36,9 @@ public sealed class BoardDrawer : Script
                 Show(tile.Colour < 0 ? BoardArt.SteelBlock : BoardArt.Brick(tile.Colour), tile.X, tile.Z, GridTile.Size, GridTile.Size, 0, 0);
             if (game.helpPanelShown) Show(BoardArt.HelpPanel, HelpPanel.X, HelpPanel.Z, HelpPanel.Width, HelpPanel.Depth, 0, 0);
             foreach (var ball in game.balls)
-                if (ball.body.Active) Show(BoardArt.Ball, ball.Position.X, ball.Position.Z, 0.8, 0.8, 0, 2);
+                if (ball.body.Active)
+                    Show(ball.hinh == PlayerSprites.BallFast ? BoardArt.FastBall : BoardArt.Ball, ball.Position.X, ball.Position.Z, 0.8, 0.8, 0, 2);
+            if (game.user is { } paddle) Indicators(paddle);
             if (game.DeathEffectAt is { } lost) Show(BoardArt.Burst, lost.X, lost.Z, 2, 2, 0, 2);
             var arrow = game.nhapO;
             if (arrow.Visible) Show(BoardArt.AimArrow, arrow.X, arrow.Z, arrow.ScaleX, 1, arrow.Yaw, 3, arrow.Alpha);
@@ -55,6 +57,14 @@ public sealed class BoardDrawer : Script
             _ => null,
         },
     };
+
+    /// <summary>Speed at the paddle's middle, the angle limit at both ends, while a power-up changes them.</summary>
+    private void Indicators(Player paddle)
+    {
+        var half = paddle.ScaleX / 2;
+        foreach (var (img, along) in ((int, double)[])[(paddle.img[1], -half), (paddle.img[0], 0), (paddle.img[2], half)])
+            if (BoardArt.Indicator(img) is { } badge) Show(badge, paddle.X + along, paddle.Z - 0.6, 0.5, 0.5, 0, 3);
+    }
 
     private void Show(Sprite sprite, double x, double z, double width, double depth, double yaw, int order, float alpha = 1)
     {
