@@ -65,8 +65,8 @@ internal static class BalanceScene
         manager.exitBtn = Chunky(screen.Child("ExitBtn").Anchor(0f, 1f).At(40f, -40f).Size(300f, 140f), ButtonColour.Pink, "EXIT");
         manager.rotationSlider = TiltSlider(screen);
         Ball(root, screen);
-        EffectSpawner(screen);
-        manager.loadingPanel = Loading(screen);
+        ItemEffects.BuildWithCurrencyIcons(screen.Child("Effects").Stretch());
+        manager.loadingPanel = LoadingPanels.Build(screen, 0.8f);
     }
 
     private static Transform[] Bridges(SceneObject root)
@@ -172,24 +172,5 @@ internal static class BalanceScene
         button.PressedScale = 0.93f;
         node.Child("Label").Stretch(24f, 34f, 24f, 14f).Localized(key, 48f, White, Outline);
         return button;
-    }
-
-    private static void EffectSpawner(UiNode screen)
-    {
-        ItemEffects.Build(screen.Child("Effects").Stretch());
-        new SceneObject("AssetHolder").AddComponent<AssetHolder>().itemSprites = [UiArt.CoinIcon, UiArt.DiamondIcon, UiArt.TicketIcon];
-    }
-
-    private static SceneObject Loading(UiNode screen)
-    {
-        var panel = screen.Child("LoadingPanel").Stretch().WithImage(RunPanelArt.Dim, Color.Hex("#d9ecff"), raycast: true);
-        var track = panel.Child("Track").At(0f, -360f).Size(715f, 70f).WithImage(UiArt.ProgressBack, Color.Hex("#efe8fa"));
-        var bar = track.Child("Bar").Anchor(0f, 0.5f).At(20f, 0f).Size(0f, 40f).WithImage(UiArt.ProgressBack, ArtColours.Candy);
-        panel.Child("Label").At(0f, -460f).Size(800f, 80f).Localized("LOADING", 44f, White, Outline);
-        var loading = panel.Add<LoadingPanel>();
-        loading.barRT = bar.Rect;
-        loading.time = 0.8f;
-        panel.Active(false);
-        return panel.Obj;
     }
 }

@@ -1,5 +1,6 @@
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.UI;
+using Tovik.Art;
 using Tovik.UI;
 
 namespace Tovik;
@@ -20,5 +21,12 @@ internal static class ItemEffects
         var manager = new SceneObject("EffectManager").AddComponent<EffectManager>();
         manager.itemEffect = effect.Obj;
         manager.itemEffectRoot = root.Rect;
+    }
+
+    /// <summary>The effects of a scene without the hub's asset holder, with one that knows the currency icons.</summary>
+    public static void BuildWithCurrencyIcons(UiNode root)
+    {
+        Build(root);
+        new SceneObject("AssetHolder").AddComponent<AssetHolder>().itemSprites = [UiArt.CoinIcon, UiArt.DiamondIcon, UiArt.TicketIcon];
     }
 }

@@ -34,7 +34,7 @@ public sealed class MatchLabelFitTests
                 }
             }
 
-            Assert.Equal(["BUY", "CLOSE", "HOME", "NEW_GAME", "SHOP", "TIME_UP", "TRY_AGAIN", "WATCH_AD", "WELL_DONE"], labels.Select(l => l.Key).Distinct().Order());
+            Assert.Equal(["BUY", "CLOSE", "HOME", "LOADING", "NEW_GAME", "SHOP", "TIME_UP", "TRY_AGAIN", "WATCH_AD", "WELL_DONE"], labels.Select(l => l.Key).Distinct().Order());
             Assert.Empty(overflows);
         }
         finally

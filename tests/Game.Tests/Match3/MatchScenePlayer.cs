@@ -2,9 +2,11 @@ using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
 using DavoZadevor.Engine.UI;
+using Tovik.Art;
 using Tovik.Claw;
 using Tovik.Match;
 using Tovik.Tests.Hub;
+using Tovik.UI;
 
 namespace Tovik.Tests.Match3;
 
@@ -20,7 +22,8 @@ internal sealed class MatchScenePlayer : IDisposable
     private const int MaxIdleFrames = 60 * 20;
 
     /// <param name="fromMoreTickets">Come in by the out-of-tickets popup's button instead of the lobby's.</param>
-    public MatchScenePlayer(Action<UserData>? stored = null, bool fromMoreTickets = false)
+    /// <param name="untilLoaded">Wait for the loading bar to go, as a player waits before touching the board.</param>
+    public MatchScenePlayer(Action<UserData>? stored = null, bool fromMoreTickets = false, bool untilLoaded = true)
     {
         Hub = new HubGame(stored: stored);
         if (fromMoreTickets)
@@ -32,6 +35,7 @@ internal sealed class MatchScenePlayer : IDisposable
         else Hub.Tap(World.Current.FindFirst<LobbyView>()!.match3Btn);
         Assert.True(Host.RunUntil(() => Scenes.ActiveIndex == 2 && MatchManager.Instance?.Game != null, 60 * 5));
         Host.RunFrames(2);
+        if (untilLoaded) Assert.True(Host.RunUntil(() => !View.loadingPanel.ActiveSelf, 60 * 3), "the loading bar never went");
     }
 
     public HubGame Hub { get; }
@@ -54,6 +58,10 @@ internal sealed class MatchScenePlayer : IDisposable
     public void TapTile(MatchTile tile) => Host.TapWorld(Cell(tile));
 
     public void Tap(Component target) => Hub.Tap(target);
+
+    /// <summary>The ticket effects risen in the scene, by their amount's text.</summary>
+    public static string[] RisingTickets() =>
+        [.. World.Current.FindAll<ItemEffect>().Where(e => e.Owner.ActiveInHierarchy && e.iconImg.Sprite == UiArt.TicketIcon).Select(e => e.amountTxt.Value)];
 
     public void WaitIdle() => Assert.True(Host.RunUntil(() => !Game.IsAnim, MaxIdleFrames), "the board never came to rest");
 

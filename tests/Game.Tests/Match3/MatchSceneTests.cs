@@ -26,7 +26,7 @@ public sealed class MatchSceneTests
     [InlineData(true)]
     public void The_lobby_button_and_the_out_of_tickets_popup_open_a_full_board_with_two_targets_and_the_boosters(bool fromMoreTickets)
     {
-        using var player = new MatchScenePlayer(fromMoreTickets: fromMoreTickets);
+        using var player = new MatchScenePlayer(fromMoreTickets: fromMoreTickets, untilLoaded: false);
 
         Assert.Equal(2, Scenes.ActiveIndex);
         Assert.Equal(Board.CellCount, MatchScenePlayer.Manager.Player.Tiles.Count);
@@ -35,6 +35,22 @@ public sealed class MatchSceneTests
         Assert.Equal("150", View.timeTxt.Value);
         Assert.All(View.items, item => Assert.Equal("2", item.amountTxt.Value));
         Assert.Equal(User.coin.ToString(), View.coinTxt.Value);
+    }
+
+    [Fact]
+    public void The_screen_wakes_under_the_loading_bar_which_fills_and_goes_and_only_then_a_booster_arms()
+    {
+        using var player = new MatchScenePlayer(untilLoaded: false);
+        var bar = View.loadingPanel.GetComponent<UI.LoadingPanel>()!.barRT;
+        Assert.True(View.loadingPanel.ActiveInHierarchy);
+
+        player.Tap(Button(ItemType.Bomb).button);
+        Assert.Equal(ItemType.None, Game.Boosters.Armed);
+        Assert.True(player.Host.RunUntil(() => !View.loadingPanel.ActiveSelf, 60 * 2));
+        Assert.Equal(675f, bar.SizeDelta.X, 0.5f);
+
+        player.Tap(Button(ItemType.Bomb).button);
+        Assert.Equal(ItemType.Bomb, Game.Boosters.Armed);
     }
 
     [Fact]
@@ -69,6 +85,7 @@ public sealed class MatchSceneTests
         Assert.True(Game.HasDone);
         Assert.True(Game.TimeLeft > 0f);
         Assert.True(player.Host.RunUntil(() => View.winPanel.Owner.ActiveSelf, 60 * 20));
+        Assert.Equal(["+30"], MatchScenePlayer.RisingTickets());
         player.Host.RunSeconds(1f);
 
         Assert.All(View.targets, target => Assert.Equal("0", target.amountTxt.Value));
@@ -94,6 +111,7 @@ public sealed class MatchSceneTests
         player.Swap(from, to);
         Assert.True(player.Host.RunUntil(() => Game.Board.Tiles.Any(t => t.TileY >= Constant.BoardHeight), 60 * 3), "the old cascade never refilled");
         Assert.True(View.losePanel.Owner.ActiveSelf);
+        Assert.Equal(["+20"], MatchScenePlayer.RisingTickets());
         player.Host.RunFrames(3);
 
         player.Tap(View.losePanel.replayBtn);

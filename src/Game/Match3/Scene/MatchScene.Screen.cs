@@ -13,6 +13,8 @@ internal static partial class MatchScene
 {
     private const int ScreenOrder = 1;
     private const int PanelOrder = 2;
+    private const int LoadingOrder = 3;
+    private const float LoadingSeconds = 0.8f;
 
     private static readonly Color White = Color.White;
     private static readonly Color Outline = UiNode.TextColor;
@@ -57,6 +59,9 @@ internal static partial class MatchScene
         view.itemShopPanel = ShopPanel(panelRoot);
         view.winPanel = WinPanel(panelRoot);
         view.losePanel = LosePanel(panelRoot);
+        // Last on the panel canvas, so the win and lose panels' tickets rise above them.
+        ItemEffects.BuildWithCurrencyIcons(panelRoot.Child("Effects").Stretch());
+        view.loadingPanel = LoadingPanels.Build(new UiNode(Canvas("Loading Canvas", LoadingOrder).Owner), LoadingSeconds);
         return view;
     }
 

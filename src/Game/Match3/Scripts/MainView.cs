@@ -20,6 +20,7 @@ public sealed class MainView : Script
     public LosePanel losePanel = null!;
     public ItemShopPanel itemShopPanel = null!;
     public Text coinTxt = null!;
+    public SceneObject loadingPanel = null!;
 
     private readonly Dictionary<int, TargetElement> targetDict = [];
     private Action? updateCoin;
@@ -46,9 +47,12 @@ public sealed class MainView : Script
         RefreshCoins();
     }
 
+    protected override void OnWake() => loadingPanel.SetActive(true);
+
     protected override void OnDestroyed()
     {
         if (Utils.UpdateCoin == updateCoin) Utils.UpdateCoin = null;
+        ItemEffect.Clear();
     }
 
     public void RefreshCoins() => coinTxt.Value = DataManager.userData.coin.ToString(CultureInfo.InvariantCulture);
