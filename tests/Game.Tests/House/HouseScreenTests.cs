@@ -51,8 +51,26 @@ public sealed class HouseScreenTests
         visit.Host.Tap(popup.claimBtn.Button);
         visit.Host.Tap(popup.claimBtn.Button);
         visit.Host.RunSeconds(0.5f);
+        Assert.Equal(claimable ? ["+" + earned.Split('/')[0]] : [], HouseVisit.RisingCoins());
         Assert.Equal(expected, HouseVisit.User.coin);
         Assert.Equal(claimable ? Config.SuccessGrabToClaim : timer, HouseVisit.User.decoClaimTimer);
+    }
+
+    [Fact]
+    public void The_house_wakes_under_the_loading_bar_which_fills_and_goes_and_only_then_an_item_can_be_chosen()
+    {
+        using var visit = new HouseVisit(untilLoaded: false);
+        var bar = HouseVisit.View.loadingPanel.GetComponent<UI.LoadingPanel>()!.barRT;
+        Assert.True(HouseVisit.View.loadingPanel.ActiveInHierarchy);
+        var item = HouseVisit.View.Elements.First(e => e.Owner.ActiveInHierarchy);
+
+        visit.Host.Tap(item.Button);
+        Assert.False(HouseVisit.View.buyBtn.Button.Interactable);
+        Assert.True(visit.Host.RunUntil(() => !HouseVisit.View.loadingPanel.ActiveSelf, 60 * 2));
+        Assert.Equal(675f, bar.SizeDelta.X, 0.5f);
+
+        visit.Host.Tap(item.Button);
+        Assert.True(HouseVisit.View.buyBtn.Button.Interactable);
     }
 
     [Fact]

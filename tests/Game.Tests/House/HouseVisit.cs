@@ -1,8 +1,10 @@
 using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
+using Tovik.Art;
 using Tovik.House;
 using Tovik.Tests.Hub;
+using Tovik.UI;
 
 namespace Tovik.Tests.House;
 
@@ -11,10 +13,11 @@ internal sealed class HouseVisit : IDisposable
 {
     private readonly HubGame hub;
 
-    public HouseVisit(Action<UserData>? stored = null)
+    /// <param name="untilLoaded">Wait for the loading bar to go, as a player waits before touching the house.</param>
+    public HouseVisit(Action<UserData>? stored = null, bool untilLoaded = true)
     {
         hub = new HubGame(stored: stored);
-        Enter();
+        Enter(untilLoaded);
     }
 
     public HeadlessHost Host => hub.Host;
@@ -26,12 +29,17 @@ internal sealed class HouseVisit : IDisposable
     public static UserData User => DataManager.userData;
 
     /// <summary>Taps Decorate in the lobby and runs until the house has started.</summary>
-    public void Enter()
+    public void Enter(bool untilLoaded = true)
     {
         Host.Tap(HubGame.Main.lobbyView.decoBtn);
         Assert.True(Host.RunUntil(() => Scenes.ActiveIndex == GameScenes.HouseDecoration && HouseManager.Instance != null, 600));
         Host.RunFrames(2);
+        if (untilLoaded) Assert.True(Host.RunUntil(() => !View.loadingPanel.ActiveSelf, 60 * 3), "the loading bar never went");
     }
+
+    /// <summary>The coin effects risen in the house, by their amount's text.</summary>
+    public static string[] RisingCoins() =>
+        [.. World.Current.FindAll<ItemEffect>().Where(e => e.Owner.ActiveInHierarchy && e.iconImg.Sprite == UiArt.CoinIcon).Select(e => e.amountTxt.Value)];
 
     public DecorationShopElement Item(int id) => View.Elements.Single(e => e.Decoration.Piece.Id == id);
 

@@ -22,6 +22,8 @@ internal static class HouseScene
     private const int PlaceholderOrder = 50;
     private const int ScreenOrder = 1;
     private const int ViewOrder = 3;
+    private const int LoadingOrder = 4;
+    private const float LoadingSeconds = 0.8f;
     private const float BottomBarHeight = 430f;
     private const float ItemWidth = 180f;
     private const float ItemSpacing = 16f;
@@ -124,6 +126,11 @@ internal static class HouseScene
         view.getCoinBtn = GetCoin(bar.Child("GetCoinBtn").Anchor(1f, 0f).At(-70f, 26f).Size(420f, 150f), view);
 
         view.claimCoinPopup = ClaimPanel(node);
+        // After the claim panel, so its coins rise over it as it closes.
+        ItemEffects.BuildWithCurrencyIcons(node.Child("Effects").Stretch());
+        var loading = UiObject.Create("Loading Canvas").AddComponent<Canvas>();
+        loading.SortOrder = LoadingOrder;
+        view.loadingPanel = LoadingPanels.Build(new UiNode(loading.Owner), LoadingSeconds);
         return view;
     }
 

@@ -42,7 +42,9 @@ public sealed class ClaimCoinPopup : InnerAnimPopup
     {
         if (opening == null) return;
         claimBtn.SetInteractable(false);
-        HouseManager.Instance!.ClaimCoin(opening);
+        var paid = HouseManager.Instance!.ClaimCoin(opening);
+        if (paid > 0 && EffectManager.Instance is { IsAlive: true })
+            EffectManager.Instance!.CreateItemEffect(ItemId.Coin, paid, claimBtn.Transform.Position);
         Utils.UpdateCoin?.Invoke();
         Hide();
     }

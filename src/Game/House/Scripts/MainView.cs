@@ -26,6 +26,7 @@ public sealed class MainView : Script
     internal Text coinEarnedTxt = null!;
     internal Text coinLvTxt = null!;
     internal Text nextUnlockForLvTxt = null!;
+    internal SceneObject loadingPanel = null!;
 
     private readonly List<DecorationShopElement> elements = [];
     private DecoShop shop = null!;
@@ -53,6 +54,8 @@ public sealed class MainView : Script
         bottomRT.SetAnchorPosY(AdmobManager.Instance.GetBannerHeight(Owner.AsRect()));
         Utils.UpdateCoin?.Invoke();
     }
+
+    protected override void OnWake() => loadingPanel.SetActive(true);
 
     public void ShowCoinLv(int value) => coinLvTxt.Value = value.ToString(CultureInfo.InvariantCulture);
 
