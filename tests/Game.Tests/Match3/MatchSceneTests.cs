@@ -1,6 +1,7 @@
 using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
+using DavoZadevor.Engine.Rendering;
 using DavoZadevor.Engine.Services;
 using DavoZadevor.Engine.Storage;
 using Tovik.Match;
@@ -58,12 +59,13 @@ public sealed class MatchSceneTests
     {
         using var player = new MatchScenePlayer();
         var tickets = User.ticket;
-        // The tiles of a target kind fly to the middle of its counter's icon on the screen.
+        // The tiles of a target kind fly to just under its counter's icon on the screen, below the panel.
         foreach (var target in Game.Targets.Items)
         {
             var icon = View.targets[Game.Targets.Items.ToList().IndexOf(target)].iconImg;
             var aim = HeadlessHost.WorldToScreen(View.GetTargetDest(target.Kind));
-            Assert.True(Vector2.Distance(HeadlessHost.MiddleOf(icon), aim) < 1f, $"aims at {aim}, the icon is at {HeadlessHost.MiddleOf(icon)}");
+            Assert.True(MathF.Abs(HeadlessHost.MiddleOf(icon).X - aim.X) < 1f, $"aims at {aim}, the icon is at {HeadlessHost.MiddleOf(icon)}");
+            Assert.InRange(aim.Y, PanelBottom() - 150f, PanelBottom());
         }
         var moves = 0;
         while (!Game.HasDone && moves++ < 80)
@@ -98,6 +100,56 @@ public sealed class MatchSceneTests
         player.Host.RunSeconds(2f);
         Assert.Equal(tickets + Constant.WinReward, User.ticket);
         Assert.Equal(tickets + Constant.WinReward, player.Hub.Reopened().ticket);
+    }
+
+    [Fact]
+    public void Flying_fruit_stay_in_sight_below_the_targets_panel_all_the_way_and_land_at_its_edge_as_the_counter_flashes()
+    {
+        using var player = new MatchScenePlayer();
+        var (from, to) = MatchScenePlayer.FindSwap()!.Value;
+        var before = Game.Targets.Items.Sum(t => t.Count);
+        player.Swap(from, to);
+        Assert.True(player.Host.RunUntil(() => MatchScenePlayer.Manager.Player.Flying.Any(), 60 * 2), "no fruit flew to a target");
+
+        var list = new DrawList();
+        var highest = float.MinValue;
+        var frames = 0;
+        while (MatchScenePlayer.Manager.Player.Flying.Any() && frames++ < 60 * 3)
+        {
+            list.Build();
+            foreach (var flyer in MatchScenePlayer.Manager.Player.Flying)
+            {
+                var (low, high) = Drawn(list, flyer);
+                Assert.True(high.Y <= PanelBottom() + 0.5f, $"a fruit reaches {high.Y}, behind the panel from {PanelBottom()}");
+                highest = MathF.Max(highest, high.Y);
+            }
+            player.Host.RunFrames(1);
+        }
+        Assert.InRange(highest, PanelBottom() - 40f, PanelBottom() + 0.5f);
+        Assert.True(Game.Targets.Items.Sum(t => t.Count) < before);
+        Assert.Contains(View.targets, target => target.iconImg.Color != Color.White);
+    }
+
+    /// <summary>The screen height of the targets panel's lower edge (y up).</summary>
+    private static float PanelBottom()
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        View.targetsPanel.GetWorldCorners(corners);
+        return corners[0].Y;
+    }
+
+    /// <summary>The screen rectangle of a flying fruit's picture in the frame's draw list.</summary>
+    private static (Vector2 Low, Vector2 High) Drawn(DrawList list, Tile flyer)
+    {
+        // The largest picture there: the emptied cell under a fruit that has just set off is drawn at size 0.
+        var middle = HeadlessHost.WorldToScreen(flyer.Transform.Position2);
+        var found = list.Items.Where(item => item.Kind == DrawKind.Sprite)
+            .Select(item => (Vector2.Transform(Vector2.Zero, item.Quad), Vector2.Transform(Vector2.One, item.Quad)))
+            .Select(c => (Low: Vector2.Min(c.Item1, c.Item2), High: Vector2.Max(c.Item1, c.Item2)))
+            .Where(r => Vector2.Distance((r.Low + r.High) / 2f, middle) < 2f)
+            .OrderByDescending(r => (r.High - r.Low).X * (r.High - r.Low).Y)
+            .ToArray();
+        return found.Length > 0 ? found[0] : throw new Xunit.Sdk.XunitException($"no fruit drawn at {middle}");
     }
 
     [Fact]

@@ -15,6 +15,7 @@ internal static partial class MatchScene
     private const int PanelOrder = 2;
     private const int LoadingOrder = 3;
     private const float LoadingSeconds = 0.8f;
+    private const float FlightStopBelowPanel = 0.7f;
 
     private static readonly Color White = Color.White;
     private static readonly Color Outline = UiNode.TextColor;
@@ -49,6 +50,8 @@ internal static partial class MatchScene
         view.timeTxt = time.Child("Time").Stretch(100f, 0f, 20f, 0f).Text("150", 60f, Outline);
 
         var targets = root.Child("Targets").Anchor(0.5f, 1f).At(0f, -220f).Size(560f, 200f).WithImage(UiArt.Panel, Pill);
+        view.targetsPanel = targets.Rect;
+        view.flightStopBelowPanel = FlightStopBelowPanel;
         view.targets = [Target(targets.Child("Target0").At(-140f, 0f)), Target(targets.Child("Target1").At(140f, 0f))];
 
         var items = root.Child("Boosters").Anchor(0.5f, 0f).At(0f, 170f).Size(1000f, 220f);

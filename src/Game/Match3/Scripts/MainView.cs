@@ -21,6 +21,9 @@ public sealed class MainView : Script
     public ItemShopPanel itemShopPanel = null!;
     public Text coinTxt = null!;
     public SceneObject loadingPanel = null!;
+    public RectTransform targetsPanel = null!;
+    /// <summary>How far below the targets panel a flying fruit's middle stops, in world units: half a fruit and a little.</summary>
+    public float flightStopBelowPanel;
 
     private readonly Dictionary<int, TargetElement> targetDict = [];
     private Action? updateCoin;
@@ -75,7 +78,17 @@ public sealed class MainView : Script
         for (var i = 0; i < ids.Items.Count; i++) targets[i].SetAmount(ids.Items[i].Count, ids.Items[i].Kind == typeId);
     }
 
-    public Vector2 GetTargetDest(int kind) => targetDict[kind].Pos;
+    /// <summary>
+    /// Straight under the kind's counter, just below the targets panel: the panel draws over the world, so a fruit
+    /// flown to the icon itself would vanish behind it. It lands whole at the edge as its counter flashes.
+    /// </summary>
+    public Vector2 GetTargetDest(int kind)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        targetsPanel.GetWorldCorners(corners);
+        var edge = Camera.Main!.ScreenToWorld(new Vector2(corners[0].X, corners[0].Y)).Y;
+        return targetDict[kind].Pos with { Y = edge - flightStopBelowPanel };
+    }
 
     public void ShowWin()
     {
