@@ -9,6 +9,7 @@ namespace Tovik.Tests.Pictures;
 
 using GameManager = Tovik.ClawMatch.GameManager;
 using Mode = Tovik.ClawMatch.Mode;
+using MainView = Tovik.Claw.MainView;
 
 /// <summary>The claw-match machine as the window draws it over the hub, in both modes.</summary>
 [Collection("Window")]

@@ -26,7 +26,7 @@ internal static partial class HubScene
         var plays = menu.Child("PlayButtons").Anchor(0.5f, 0f).At(0f, 170f).Size(500f, 200f);
         main.playButtons = [.. MachineNameKeys.Select((key, i) => PlayButton(plays, key, i))];
         main.playBtn = Grey(main.playButtons[0]);
-        main.playButtons[1].OnClick.AddListener(() => SideMachineGate.ClawMatch());
+        main.playButtons[1].OnClick.AddListener(ClawMatchMenu(main, canvas).Open);
         var keyMachine = KeyMachineMenu(main, canvas);
         main.playButtons[2].OnClick.AddListener(keyMachine.Open);
         foreach (var button in main.playButtons) button.Clicks(main);

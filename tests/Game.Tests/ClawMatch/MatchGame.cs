@@ -8,6 +8,7 @@ using Tovik.Tests.Hub;
 namespace Tovik.Tests.ClawMatch;
 
 using Mode = Tovik.ClawMatch.Mode;
+using MainView = Tovik.ClawMatch.MainView;
 
 /// <summary>
 /// A claw-match game in the hub, started the way the hub's screen will start it: the hub booted headless with its
@@ -31,7 +32,12 @@ internal sealed class MatchGame : IDisposable
         hub.Tap(HubGame.Main.prevBtn);
         Host.RunSeconds(1f);
         HubTimeScale = Time.TimeScale;
-        if (watchWins) Wins = new SceneObject("WinWatch").AddComponent<WinWatch>();
+        if (watchWins)
+        {
+            // The stand-in takes the place of the hub's own claw-match screen.
+            SceneObject.Destroy(World.Current.FindFirst<MainView>(includeInactive: true));
+            Wins = new SceneObject("WinWatch").AddComponent<WinWatch>();
+        }
         if (!started) return;
         // As the claw-match screen will: the hub's move to a game, then the game's start.
         Utils.BgToGame!(() => GameManager.Play(difficulty, mode, true));

@@ -71,7 +71,8 @@ public sealed class LabelFitTests
                     {
                         if (!table.TryGet(key, locale, out var text)) continue;
                         // The reward panels name a creature "Pumo" and its name, the longest a prize label shows.
-                        if (label.Owner.GetComponentInParent<RewardPanel>() != null || label.Owner.GetComponentInParent<Tovik.MasterKey.MainView>() != null) text = "Pumo " + text;
+                        if (label.Owner.GetComponentInParent<RewardPanel>() != null || label.Owner.GetComponentInParent<Tovik.MasterKey.MainView>() != null
+                            || label.Owner.GetComponentInParent<Tovik.ClawMatch.MainView>() != null) text = "Pumo " + text;
                         label.Value = text;
                         var box = label.Rect.Size;
                         var measured = TextMetrics.Measure(text, label.FittedFontSize, label.Wrap ? box.X : float.PositiveInfinity);
@@ -123,6 +124,7 @@ public sealed class LabelFitTests
         foreach (var panel in World.Current.FindAll<RewardPanel>(includeInactive: true)) yield return panel.prizeNameTxt;
         foreach (var popup in World.Current.FindAll<EggResultPopup>(includeInactive: true)) yield return popup.rewardTxt;
         foreach (var view in World.Current.FindAll<Tovik.MasterKey.MainView>(includeInactive: true)) yield return view.prizeNameTxt;
+        foreach (var view in World.Current.FindAll<Tovik.ClawMatch.MainView>(includeInactive: true)) yield return view.prizeNameTxt;
     }
 
     private static string[] PrizeKeys() =>
