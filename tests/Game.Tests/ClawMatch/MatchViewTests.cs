@@ -192,6 +192,7 @@ public sealed class MatchViewTests
     public void A_pulse_of_the_time_grows_its_label_and_brings_it_back()
     {
         using var game = AtTheCarousel();
+        StartFromTheCarousel(game, "SingleBtn", "NormalBtn");
         var label = View.timerTxt.Transform;
 
         View.AnimTime();
