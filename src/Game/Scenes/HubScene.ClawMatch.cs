@@ -42,19 +42,14 @@ internal static partial class HubScene
         menu.Active(false);
         view.mainPanel = menu.Obj;
 
-        var exit = screen.Child("ExitPanel").Anchor(0f, 1f).Size(300f, 140f);
-        view.exitPanel = Slider(exit, new Vector2(30f, -180f), new Vector2(-340f, -180f));
-        view.exitBtn = LabelButton(exit.Child("ExitBtn").Stretch(), ButtonColour.Pink, "EXIT").Clicks(main);
-        exit.Active(false);
+        (view.exitPanel, view.exitBtn) = ExitTab(screen, main);
 
         // The time budget has no display of its own; its label only pulses.
         var timer = screen.Child("TimerPanel").Anchor(0.5f, 1f).At(0f, -300f).Size(300f, 90f);
         view.timerTxt = timer.Child("Timer").Stretch().Text("", 52f, White, false, Outline);
         timer.Active(false);
 
-        var win = screen.Child("WinPanel").Stretch().WithImage(HubArt.Dim, Color.Hex("#2b2140").WithAlpha(0.6f), raycast: true);
-        var winCard = win.Child("Panel").Size(760f, 860f).WithImage(HubArt.Panel, Color.Hex("#fffaf4"), raycast: true);
-        winCard.Child("Title").Anchor(0.5f, 1f).At(0f, -90f).Size(640f, 100f).Localized("YOU_WIN", 60f, White, Outline);
+        var (win, winCard) = WinCard(screen);
         view.itemImg = winCard.Child("Item").At(0f, 110f).Size(300f, 300f).Image(null, raycast: false, aspect: true);
         view.prizeNameTxt = LabelFit.InBox(winCard.Child("Name").At(0f, -110f).Size(640f, 90f).Text("", 52f, UiNode.TextColor));
         view.claimBtn = LabelButton(winCard.Child("ClaimBtn").Anchor(0.5f, 0f).At(-170f, 70f).Size(320f, 160f), ButtonColour.Green, "CLAIM").Clicks(main);
@@ -71,5 +66,24 @@ internal static partial class HubScene
         card.Child("Title").Anchor(0.5f, 1f).At(0f, -90f).Size(640f, 100f).Localized("CLAW_MATCH", 60f, White, Outline);
         card.Child("CloseBtn").Anchor(1f, 1f).At(-20f, -20f).Size(120f, 120f).Button(White, UiArt.CloseButton).Clicks(main).OnClick.AddListener(view.CloseMenu);
         return card;
+    }
+
+    /// <summary>A side machine's exit tab, sliding in at the top left while its game runs.</summary>
+    private static (ViewPanelAnim Panel, Button Button) ExitTab(UiNode screen, MainView main)
+    {
+        var exit = screen.Child("ExitPanel").Anchor(0f, 1f).Size(300f, 140f);
+        var panel = Slider(exit, new Vector2(30f, -180f), new Vector2(-340f, -180f));
+        var button = LabelButton(exit.Child("ExitBtn").Stretch(), ButtonColour.Pink, "EXIT").Clicks(main);
+        exit.Active(false);
+        return (panel, button);
+    }
+
+    /// <summary>A side machine's win panel: the dim, and the card with its title; the caller adds the prize and buttons.</summary>
+    private static (UiNode Panel, UiNode Card) WinCard(UiNode screen)
+    {
+        var win = screen.Child("WinPanel").Stretch().WithImage(HubArt.Dim, Color.Hex("#2b2140").WithAlpha(0.6f), raycast: true);
+        var card = win.Child("Panel").Size(760f, 860f).WithImage(HubArt.Panel, Color.Hex("#fffaf4"), raycast: true);
+        card.Child("Title").Anchor(0.5f, 1f).At(0f, -90f).Size(640f, 100f).Localized("YOU_WIN", 60f, White, Outline);
+        return (win, card);
     }
 }

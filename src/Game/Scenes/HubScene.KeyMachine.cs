@@ -1,4 +1,3 @@
-using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Audio;
 using DavoZadevor.Engine.UI;
@@ -33,19 +32,14 @@ internal static partial class HubScene
         menu.Active(false);
         view.mainPanel = menu.Obj;
 
-        var exit = screen.Child("ExitPanel").Anchor(0f, 1f).Size(300f, 140f);
-        view.exitPanel = Slider(exit, new Vector2(30f, -180f), new Vector2(-340f, -180f));
-        view.exitBtn = LabelButton(exit.Child("ExitBtn").Stretch(), ButtonColour.Pink, "EXIT").Clicks(main);
-        exit.Active(false);
+        (view.exitPanel, view.exitBtn) = ExitTab(screen, main);
 
         var game = screen.Child("GamePanel").Stretch();
         view.tryBtn = Grey(LabelButton(game.Child("TryBtn").Anchor(0.5f, 0f).At(0f, 240f).Size(520f, 170f), ButtonColour.Green, "TRY_AGAIN").Clicks(main));
         game.Active(false);
         view.gamePanel = game.Obj;
 
-        var win = screen.Child("WinPanel").Stretch().WithImage(HubArt.Dim, Color.Hex("#2b2140").WithAlpha(0.6f), raycast: true);
-        var card = win.Child("Panel").Size(760f, 860f).WithImage(HubArt.Panel, Color.Hex("#fffaf4"), raycast: true);
-        card.Child("Title").Anchor(0.5f, 1f).At(0f, -90f).Size(640f, 100f).Localized("YOU_WIN", 60f, White, Outline);
+        var (win, card) = WinCard(screen);
         view.itemImg = card.Child("Item").At(0f, 110f).Size(300f, 300f).Image(null, raycast: false, aspect: true);
         view.prizeNameTxt = LabelFit.InBox(card.Child("Name").At(0f, -110f).Size(640f, 90f).Text("", 52f, UiNode.TextColor));
         view.claimBtn = LabelButton(card.Child("ClaimBtn").Anchor(0.5f, 0f).At(0f, 70f).Size(440f, 160f), ButtonColour.Green, "CLAIM").Clicks(main);
