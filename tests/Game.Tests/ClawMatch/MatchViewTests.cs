@@ -64,6 +64,7 @@ public sealed class MatchViewTests
         StartFromTheCarousel(game, mode, difficulty);
 
         Assert.False(HubGame.Main.IsRequirementActive);
+        Assert.Equal(expectedMode, View.CurMode);
         Assert.Equal(expectedDifficulty, View.CurDifficulty);
         Assert.Equal(claws, MatchGame.Manager.CurClaws.Count);
         Assert.Equal(claws == 2, MatchGame.Manager.increaseBtn.Transform.Parent!.Owner.ActiveSelf);
