@@ -12,9 +12,7 @@ public static class GameScenes
     public const int Hub = 0;
     public const int HouseDecoration = 1;
     public const int Balance = 3;
-
-    // Scenes still to be built stand in as an empty room with a way back to the hub.
-    private static readonly int[] PendingScenes = [4];
+    public const int Wool = 4;
 
     /// <summary>The game's physics layers, every template and every scene.</summary>
     public static void RegisterAll()
@@ -32,15 +30,6 @@ public static class GameScenes
         Scenes.Register(HouseDecoration, House.Builders.HouseScene.Build);
         Scenes.Register(2, MatchScene.Build);
         Scenes.Register(Balance, BalanceScene.Build);
-        foreach (var index in PendingScenes) Scenes.Register(index, BuildPending);
-    }
-
-    private static void BuildPending()
-    {
-        new SceneObject("Main Camera").AddComponent<Camera>();
-        var canvas = UiObject.Create("Canvas").AddComponent<Canvas>();
-        var back = UiNode.Of("BackBtn", canvas.Transform).At(0f, 0f).Size(520f, 170f);
-        back.Button(ButtonColour.Blue).OnClick.AddListener(Utils.LoadDavoZadevor);
-        back.Child("Label").Stretch(10f, 20f, 10f, 4f).Localized("HOME", 56f, Color.White, UiNode.TextColor);
+        Scenes.Register(Wool, WoolScene.Build);
     }
 }

@@ -1,0 +1,199 @@
+using System.Numerics;
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Audio;
+using DavoZadevor.Engine.Rendering;
+using DavoZadevor.Engine.UI;
+using Tovik.Art;
+using Tovik.Claw.Builders;
+using Tovik.UI;
+using Tovik.Wool;
+
+namespace Tovik;
+
+/// <summary>
+/// Builds scene 4, the wool puzzle: the camera over the 6 x 6 board at (5, 5), the masked tile root, the game's
+/// manager and audio, and its screen: mode and play choice, counters, notices, arrows and the result panel.
+/// </summary>
+internal static class WoolScene
+{
+    private const int BackOrder = -10;
+    private const int BoardOrder = 0;
+    private const float BoardSide = 12f;
+    private const float LoadingSeconds = 0.8f;
+    private const int LifeIcons = 3;
+
+    private static readonly Vector3 BoardMiddle = new(5f, 5f, 0f);
+    private static readonly Color White = Color.White;
+    private static readonly Color Outline = UiNode.TextColor;
+    private static readonly Color Dim = Color.Hex("#2b2140").WithAlpha(0.6f);
+    private static readonly Color PanelTint = Color.Hex("#fffaf4");
+    private static readonly Color Ribbon = Color.Hex("#c9b3ff");
+    private static readonly Color LifeTint = Color.Hex("#ff6f91");
+
+    public static void Build()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.Background = ArtColours.Lavender;
+        camera.Transform.Position = BoardMiddle + new Vector3(0f, 0f, -10f);
+
+        var background = new SceneObject("Background");
+        background.Transform.Position = BoardMiddle;
+        Picture(background, WoolArt.Backdrop, BackOrder);
+        var board = new SceneObject("Board");
+        board.Transform.Position = BoardMiddle;
+        Picture(board, WoolArt.BoardBack, BoardOrder);
+        board.AddComponent<SpriteMask>().Size = new Vector2(BoardSide, BoardSide);
+
+        BuildAudio();
+        var view = Screen(out var loading);
+        using var scope = World.Current.Building();
+        var tileRoot = new SceneObject("TileRoot");
+        var tiles = tileRoot.AddComponent<TileViews>();
+        tiles.balls = [.. WoolArt.Balls];
+        tiles.lockSprite = WoolArt.Lock;
+        tiles.explosiveSprite = WoolArt.Explosive;
+        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
+        manager.view = view;
+        manager.tiles = tiles;
+        manager.loadingPanel = loading;
+    }
+
+    private static void BuildAudio()
+    {
+        using var scope = World.Current.Building();
+        var o = new SceneObject("AudioManager");
+        var audio = o.AddComponent<Wool.AudioManager>();
+        audio.sfxSource = o.AddComponent<AudioSource>();
+        audio.bgmSource = o.AddComponent<AudioSource>();
+        audio.bgmSource.Clip = Match.MatchSounds.Music;
+        audio.bgmSource.Loop = true;
+        audio.btnClip = Claw.ClawSounds.Click;
+        audio.moveClip = Match.MatchSounds.Move;
+        audio.matchClip = Match.MatchSounds.Match;
+        audio.bounchClip = Match.MatchSounds.Select;
+        audio.lockClip = Match.MatchSounds.Hammer;
+        audio.downClip = Match.MatchSounds.Fall;
+        audio.explosionClip = Match.MatchSounds.Bomb;
+    }
+
+    private static MainView Screen(out SceneObject loading)
+    {
+        var canvas = UiObject.Create("Canvas").AddComponent<Canvas>();
+        var screen = UiNode.Of("Screen", canvas.Transform).Stretch();
+        using var scope = World.Current.Building();
+        var view = screen.Add<MainView>();
+        InGame(view, screen.Child("InGamePanel").Stretch());
+        OutGame(view, screen.Child("OutGamePanel").Stretch().WithImage(RunPanelArt.Dim, Dim, raycast: true));
+        view.quitBtn = RoundButton(screen.Child("QuitBtn").Anchor(0f, 1f).At(40f, -50f).Size(140f, 140f), UiArt.BackButton, 0f);
+        view.winPanel = ResultPanel(screen);
+        ItemEffects.BuildWithCurrencyIcons(screen.Child("Effects").Stretch());
+        loading = LoadingPanels.Build(screen, LoadingSeconds);
+        return view;
+    }
+
+    private static void OutGame(MainView view, UiNode panel)
+    {
+        view.outGamePanel = panel.Obj;
+        var title = panel.Child("Title").Anchor(0.5f, 1f).At(0f, -330f).Size(800f, 190f).WithImage(UiArt.HeaderRibbon, Ribbon);
+        title.Child("Text").Stretch(140f, 50f, 140f, 20f).Localized("WOOL_PUZZLE", 64f, White, Outline);
+
+        var type = panel.Child("TypePanel").Size(620f, 760f).WithImage(UiArt.Panel, PanelTint, raycast: true);
+        view.typePanel = type.Obj;
+        view.classicBtn = Chunky(type.Child("ClassicBtn").At(0f, 220f).Size(500f, 160f), ButtonColour.Green, "WOOL_CLASSIC");
+        view.expertBtn = Chunky(type.Child("ExpertBtn").At(0f, 0f).Size(500f, 160f), ButtonColour.Orange, "WOOL_EXPERT");
+        view.zenBtn = Chunky(type.Child("ZenBtn").At(0f, -220f).Size(500f, 160f), ButtonColour.Blue, "WOOL_ZEN");
+
+        var play = panel.Child("PlayPanel").Size(620f, 760f).WithImage(UiArt.Panel, PanelTint, raycast: true);
+        view.playPanel = play.Obj;
+        view.newBtn = Chunky(play.Child("NewBtn").At(0f, 220f).Size(500f, 160f), ButtonColour.Green, "NEW_GAME");
+        view.resumeBtn = Chunky(play.Child("ResumeBtn").At(0f, 0f).Size(500f, 160f), ButtonColour.Orange, "RESUME");
+        view.backToModeBtn = Chunky(play.Child("BackBtn").At(0f, -220f).Size(500f, 160f), ButtonColour.Pink, "BACK");
+        play.Active(false);
+    }
+
+    private static void InGame(MainView view, UiNode panel)
+    {
+        view.inGamePanel = panel.Obj;
+        view.pauseBtn = Chunky(panel.Child("PauseBtn").Anchor(1f, 1f).At(-40f, -50f).Size(300f, 140f), ButtonColour.Orange, "PAUSE");
+
+        var counters = panel.Child("Counters").Anchor(0.5f, 1f).At(0f, -260f).Size(900f, 230f).WithImage(UiArt.Panel, PanelTint);
+        counters.Child("LevelLabel").At(-300f, 50f).Size(260f, 70f).Localized("LEVEL", 40f, Outline);
+        view.levelTxt = counters.Child("Level").At(-300f, -25f).Size(260f, 90f).Text("1", 64f, Outline);
+        counters.Child("ScoreLabel").At(0f, 50f).Size(300f, 70f).Localized("SCORE", 40f, Outline);
+        view.scoreTxt = counters.Child("Score").At(0f, -25f).Size(300f, 90f).Text("0", 64f, Outline);
+        var lives = counters.Child("Lives").At(300f, 0f).Size(260f, 90f);
+        view.lifeObjs = [.. Enumerable.Range(0, LifeIcons).Select(k =>
+            lives.Child("Life" + k).At(-80f + 80f * k, 0f).Size(70f, 70f).WithImage(UiArt.StarIcon, LifeTint, aspect: true).Obj)];
+        var bar = panel.Child("Progress").Anchor(0.5f, 1f).At(0f, -420f).Size(MainView.ProgressWidth + 30f, 75f).WithImage(UiArt.ProgressBack, Color.Hex("#efe8fa"));
+        var fill = bar.Child("Fill").WithImage(UiArt.ProgressBack, ArtColours.Mint);
+        fill.Rect.AnchorMin = fill.Rect.AnchorMax = new Vector2(0f, 0.5f);
+        fill.Rect.Pivot = new Vector2(0f, 0.5f);
+        fill.Rect.AnchoredPosition = new Vector2(15f, 0f);
+        fill.Rect.SizeDelta = new Vector2(0f, 45f);
+        view.progressBarRT = fill.Rect;
+
+        view.levelUpNotice = Notice(panel, "LevelUpNotice", "LEVEL_UP");
+        view.noMoveNotice = Notice(panel, "NoMoveNotice", "NO_MOVE");
+
+        var arrows = panel.Child("Arrows").Anchor(0.5f, 0f).At(0f, 260f).Size(1000f, 200f);
+        view.leftBtn = RoundButton(arrows.Child("LeftBtn").At(-390f, 0f).Size(170f, 170f), UiArt.BackButton, 0f);
+        view.upBtn = RoundButton(arrows.Child("UpBtn").At(-130f, 0f).Size(170f, 170f), UiArt.BackButton, -90f);
+        view.downBtn = RoundButton(arrows.Child("DownBtn").At(130f, 0f).Size(170f, 170f), UiArt.BackButton, 90f);
+        view.rightBtn = RoundButton(arrows.Child("RightBtn").At(390f, 0f).Size(170f, 170f), UiArt.BackButton, 180f);
+        panel.Active(false);
+    }
+
+    private static SceneObject Notice(UiNode panel, string name, string key)
+    {
+        var notice = panel.Child(name).Size(800f, 190f).WithImage(UiArt.HeaderRibbon, Ribbon);
+        notice.Child("Text").Stretch(140f, 50f, 140f, 20f).Localized(key, 60f, White, Outline);
+        notice.Active(false);
+        return notice.Obj;
+    }
+
+    private static WinPanel ResultPanel(UiNode screen)
+    {
+        var root = screen.Child("WinPanel").Stretch().WithImage(RunPanelArt.Dim, Dim, raycast: true);
+        var panel = root.Child("Panel").Size(860f, 900f).WithImage(UiArt.Panel, PanelTint, raycast: true);
+        var title = panel.Child("Title").Anchor(0.5f, 1f).At(0f, 70f).Size(730f, 170f).WithImage(UiArt.HeaderRibbon, Ribbon);
+        title.Child("Text").Stretch(120f, 50f, 120f, 20f).Localized("GAME_OVER", 60f, White, Outline);
+        var win = root.Add<WinPanel>();
+        win._panelRT = panel.Rect;
+        var reward = panel.Child("Reward").At(0f, 150f).Size(420f, 200f);
+        win.winFx = reward.Child("Glow").Size(360f, 360f).WithImage(UiArt.StarIcon, ArtColours.Butter.WithAlpha(0.5f)).Transform;
+        reward.Child("Icon").At(-90f, 0f).Size(150f, 150f).WithImage(UiArt.TicketIcon, aspect: true);
+        win.rewardTxt = reward.Child("Amount").At(90f, 0f).Size(180f, 130f).Text("0", 84f, White, true, ArtColours.GoldDeep);
+        var ads = panel.Child("AdsBtn").At(0f, -80f).Size(520f, 150f);
+        win.adsBtn = ads.Obj.AddComponent<GrayscaleButton>();
+        Chunky(ads, ButtonColour.Green, "CLAIM_X2");
+        win.homeBtn = Chunky(panel.Child("HomeBtn").Anchor(0.5f, 0f).At(-200f, 70f).Size(340f, 150f), ButtonColour.Blue, "HOME");
+        win.replayBtn = Chunky(panel.Child("ReplayBtn").Anchor(0.5f, 0f).At(200f, 70f).Size(340f, 150f), ButtonColour.Orange, "PLAY");
+        root.Active(false);
+        return win;
+    }
+
+    private static Button Chunky(UiNode node, ButtonColour colour, string key)
+    {
+        node.Image(UiArt.Button(colour));
+        var button = node.Add<Button>();
+        button.PressedScale = 0.93f;
+        node.Child("Label").Stretch(24f, 34f, 24f, 14f).Localized(key, 48f, White, Outline);
+        return button;
+    }
+
+    private static Button RoundButton(UiNode node, Sprite sprite, float rotation)
+    {
+        node.Image(sprite);
+        node.Transform.LocalRotation = rotation;
+        var button = node.Add<Button>();
+        button.PressedScale = 0.93f;
+        return button;
+    }
+
+    private static void Picture(SceneObject owner, Sprite sprite, int order)
+    {
+        var renderer = owner.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+    }
+}

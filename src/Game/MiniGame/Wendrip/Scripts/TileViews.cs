@@ -1,0 +1,69 @@
+using System.Numerics;
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Rendering;
+
+namespace Tovik.Wool;
+
+/// <summary>The scene's tile objects, one per model tile, placed and drawn from the model every frame.</summary>
+public sealed class TileViews : Script
+{
+    private const int TileOrder = 5;
+    private const int MarkOrder = 6;
+
+    // Set by the scene.
+    internal Sprite[] balls = [];
+    internal Sprite lockSprite = null!;
+    internal Sprite explosiveSprite = null!;
+
+    private readonly Dictionary<Tile, TileView> views = [];
+
+    /// <summary>The object drawing <paramref name="tile"/>; null when the tile has none yet.</summary>
+    public SceneObject? ObjectOf(Tile tile) => views.TryGetValue(tile, out var view) ? view.Root : null;
+
+    /// <summary>Every tile of the board where the model (or the running slide) puts it; tiles of an older board go.</summary>
+    public void Show(WoolBoard board, SlideMove? slide)
+    {
+        var seen = new HashSet<Tile>();
+        foreach (var tile in board.allTiles.Concat(board.outgameTiles))
+        {
+            seen.Add(tile);
+            if (!views.TryGetValue(tile, out var view)) views[tile] = view = Make();
+            var (x, y) = slide?.DisplayPos(tile) ?? (tile.posX, tile.posY);
+            view.Root.Transform.LocalPosition = new Vector3(x, y, 0f);
+            var scale = tile.IsBig ? 2f : 1f;
+            view.Root.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            view.Ball.Sprite = balls[Math.Clamp(tile.color, 0, balls.Length - 1)];
+            view.Lock.Owner.SetActive(tile.IsLocked);
+            view.Explosive.Owner.SetActive(tile.IsEplosive);
+            view.Root.SetActive(!tile.isUnused);
+        }
+        foreach (var gone in views.Keys.Where(t => !seen.Contains(t)).ToList())
+        {
+            SceneObject.Destroy(views[gone].Root);
+            views.Remove(gone);
+        }
+    }
+
+    private TileView Make()
+    {
+        var root = new SceneObject("Tile");
+        root.Transform.SetParent(Transform, false);
+        var explosive = Picture(root, "Explosive", explosiveSprite, TileOrder - 1);
+        var ball = Picture(root, "Ball", balls[0], TileOrder);
+        var mark = Picture(root, "Lock", lockSprite, MarkOrder);
+        return new TileView(root, ball, mark, explosive);
+    }
+
+    private static SpriteRenderer Picture(SceneObject root, string name, Sprite sprite, int order)
+    {
+        var o = new SceneObject(name);
+        o.Transform.SetParent(root.Transform, false);
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        renderer.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        return renderer;
+    }
+
+    private sealed record TileView(SceneObject Root, SpriteRenderer Ball, SpriteRenderer Lock, SpriteRenderer Explosive);
+}
