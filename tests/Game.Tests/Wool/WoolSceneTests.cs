@@ -1,0 +1,136 @@
+using System.Numerics;
+using DavoZadevor.Engine;
+using DavoZadevor.Engine.Hosting;
+using Tovik.Claw;
+using Tovik.Tests.Hub;
+using Tovik.Wool;
+using GameManager = Tovik.Wool.GameManager;
+using MainView = Tovik.Wool.MainView;
+
+namespace Tovik.Tests.Wool;
+
+/// <summary>The wool scene opened from the hub's mini-game popup and played through its buttons.</summary>
+[Collection("Game")]
+public sealed class WoolSceneTests
+{
+    private const int Tickets = 5;
+
+    private static GameManager Manager => GameManager.Instance!;
+
+    private static MainView View => World.Current.FindFirst<MainView>(includeInactive: true)!;
+
+    private static WoolGame Game => Manager.Game;
+
+    private static HubGame Boot() => new(stored: data => data.ticket = Tickets);
+
+    private static void OpenWool(HeadlessHost host)
+    {
+        // Until the hub has settled after a return.
+        host.RunSeconds(1.5f);
+        MiniGamePopup.ShowView();
+        host.RunSeconds(0.5f);
+        host.Tap(World.Current.FindFirst<MiniGamePopup>()!.wendripBtn);
+        // Until the loading panel has gone.
+        host.RunSeconds(1.5f);
+        Assert.Equal(GameScenes.Wool, Scenes.ActiveIndex);
+    }
+
+    private static void Start(HeadlessHost host, PlayType type, bool resume)
+    {
+        host.Tap(type switch { PlayType.Classic => View.classicBtn, PlayType.Expert => View.expertBtn, _ => View.zenBtn });
+        host.RunFrames(2);
+        host.Tap(resume ? View.resumeBtn : View.newBtn);
+        host.RunFrames(2);
+    }
+
+    /// <summary>Picks a tile and taps an arrow; false when the arrow started no slide.</summary>
+    private static bool Move(HeadlessHost host, Tile tile, int arrow)
+    {
+        host.TapWorld(new Vector2(tile.posX, tile.posY));
+        host.RunFrames(1);
+        host.Tap(arrow switch { 0 => View.leftBtn, 1 => View.rightBtn, 2 => View.upBtn, _ => View.downBtn });
+        var started = Manager.IsBusy || Game.board.isMoving;
+        Assert.True(host.RunUntil(() => !Manager.IsBusy, 60 * 20));
+        return started;
+    }
+
+    [Theory]
+    [InlineData(PlayType.Classic)]
+    [InlineData(PlayType.Expert)]
+    [InlineData(PlayType.Zen)]
+    public void ResumeIsOfferedOnlyForAModeWithASaveAndBackReturnsToTheModes(PlayType saved)
+    {
+        using var hub = Boot();
+        OpenWool(hub.Host);
+        Start(hub.Host, saved, resume: false);
+        hub.Tap(View.pauseBtn);
+        Assert.True(hub.Host.RunUntil(() => Scenes.ActiveIndex == GameScenes.Hub, 120));
+        Assert.True(WoolData.HasData(saved));
+
+        OpenWool(hub.Host);
+        foreach (var type in Enum.GetValues<PlayType>())
+        {
+            Assert.True(View.typePanel.ActiveSelf);
+            hub.Tap(type switch { PlayType.Classic => View.classicBtn, PlayType.Expert => View.expertBtn, _ => View.zenBtn });
+            hub.Host.RunFrames(2);
+            Assert.True(View.playPanel.ActiveSelf);
+            Assert.False(View.typePanel.ActiveSelf);
+            Assert.Equal(type == saved, View.resumeBtn.Owner.ActiveSelf);
+            hub.Tap(View.backToModeBtn);
+            hub.Host.RunFrames(2);
+            Assert.False(View.playPanel.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void QuitLeavesForTheHubWithoutASave()
+    {
+        using var hub = Boot();
+        OpenWool(hub.Host);
+        Start(hub.Host, PlayType.Classic, resume: false);
+        Assert.True(View.inGamePanel.ActiveSelf);
+        Assert.Equal(36, Game.board.allTiles.Count);
+
+        hub.Tap(View.quitBtn);
+        Assert.True(hub.Host.RunUntil(() => Scenes.ActiveIndex == GameScenes.Hub, 120));
+        Assert.False(WoolData.HasData(PlayType.Classic));
+    }
+
+    [Fact]
+    public void AClassicGameIsPlayedPausedResumedAndPlayedToItsEnd()
+    {
+        using var hub = Boot();
+        OpenWool(hub.Host);
+        Start(hub.Host, PlayType.Classic, resume: false);
+        Assert.Equal(1, Game.totalLife);
+        var random = new Random(7);
+        var moves = 0;
+        for (var tries = 0; moves < 3 && tries < 200; tries++)
+            if (Move(hub.Host, Game.board.allTiles[random.Next(Game.board.allTiles.Count)], random.Next(4))) moves++;
+        Assert.Equal(3, moves);
+
+        hub.Tap(View.pauseBtn);
+        Assert.True(hub.Host.RunUntil(() => Scenes.ActiveIndex == GameScenes.Hub, 600));
+        var saved = WoolData.Load(PlayType.Classic)!;
+        // A parked big tile, or the big tile in play with its four hidden tiles.
+        Assert.Equal(37, saved.tiles.Count);
+        Assert.Contains(saved.tiles.Count(t => t.isUnused), new[] { 1, 4 });
+        Assert.True(saved.score > 0);
+        Assert.Equal(Tickets, DataManager.userData.ticket);
+
+        OpenWool(hub.Host);
+        Start(hub.Host, PlayType.Classic, resume: true);
+        Assert.Equal(saved.score, Game.score);
+        Assert.Equal(saved.level, Game.level);
+        Assert.Equal(WoolSaveText.Write(saved), WoolSaveText.Write(Game.ToRecord()));
+        Assert.Equal(saved.score.ToString(System.Globalization.CultureInfo.InvariantCulture), View.scoreTxt.Value);
+
+        for (var turn = 0; turn < 3000 && !Game.IsGameOver; turn++)
+            Move(hub.Host, Game.board.allTiles[random.Next(Game.board.allTiles.Count)], random.Next(4));
+        Assert.True(Game.IsGameOver);
+        hub.Host.RunSeconds(1f);
+        Assert.True(View.winPanel.Owner.ActiveSelf);
+        Assert.Equal(Tickets + Game.level * WoolGame.TicketsPerLevel, DataManager.userData.ticket);
+        Assert.False(WoolData.HasData(PlayType.Classic));
+    }
+}
