@@ -116,7 +116,7 @@ internal static class WoolScene
         view.inGamePanel = panel.Obj;
         view.pauseBtn = Chunky(panel.Child("PauseBtn").Anchor(1f, 1f).At(-40f, -50f).Size(300f, 140f), ButtonColour.Orange, "PAUSE");
 
-        var counters = panel.Child("Counters").Anchor(0.5f, 1f).At(0f, -260f).Size(900f, 230f).WithImage(UiArt.Panel, PanelTint);
+        var counters = panel.Child("Counters").Anchor(0.5f, 1f).At(0f, -250f).Size(900f, 210f).WithImage(UiArt.Panel, PanelTint);
         counters.Child("LevelLabel").At(-300f, 50f).Size(260f, 70f).Localized("LEVEL", 40f, Outline);
         view.levelTxt = counters.Child("Level").At(-300f, -25f).Size(260f, 90f).Text("1", 64f, Outline);
         counters.Child("ScoreLabel").At(0f, 50f).Size(300f, 70f).Localized("SCORE", 40f, Outline);
@@ -124,7 +124,7 @@ internal static class WoolScene
         var lives = counters.Child("Lives").At(300f, 0f).Size(260f, 90f);
         view.lifeObjs = [.. Enumerable.Range(0, LifeIcons).Select(k =>
             lives.Child("Life" + k).At(-80f + 80f * k, 0f).Size(70f, 70f).WithImage(UiArt.StarIcon, LifeTint, aspect: true).Obj)];
-        var bar = panel.Child("Progress").Anchor(0.5f, 1f).At(0f, -420f).Size(MainView.ProgressWidth + 30f, 75f).WithImage(UiArt.ProgressBack, Color.Hex("#efe8fa"));
+        var bar = panel.Child("Progress").Anchor(0.5f, 1f).At(0f, -440f).Size(MainView.ProgressWidth + 30f, 75f).WithImage(UiArt.ProgressBack, Color.Hex("#efe8fa"));
         var fill = bar.Child("Fill").WithImage(UiArt.ProgressBack, ArtColours.Mint);
         fill.Rect.AnchorMin = fill.Rect.AnchorMax = new Vector2(0f, 0.5f);
         fill.Rect.Pivot = new Vector2(0f, 0.5f);
