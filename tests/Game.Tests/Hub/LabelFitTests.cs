@@ -48,6 +48,19 @@ public sealed class LabelFitTests
         Assert.Empty(overflows);
     }
 
+    [Fact]
+    public void EveryTranslationFitsTheWoolPuzzlesLabels()
+    {
+        using var game = new TestGame(new DateTime(2024, 6, 1, 9, 0, 0, DateTimeKind.Utc));
+        new UserData { language = "en" }.Save();
+        Scenes.LoadNow(GameScenes.Wool);
+        game.Host.RunFrames(2);
+        var (checkedLabels, overflows) = Measure(KeyedLabels());
+
+        Assert.True(checkedLabels >= 17, $"only {checkedLabels} labels found");
+        Assert.Empty(overflows);
+    }
+
     private static IEnumerable<(Text Label, IEnumerable<string> Keys)> KeyedLabels() =>
         World.Current.FindAll<LocalizeTMPEvent>(includeInactive: true).Select(e => (Label: e.GetComponent<Text>()!, Keys: (IEnumerable<string>)[e.Key]));
 
