@@ -21,7 +21,13 @@ public sealed class WoolSceneTests
 
     private static WoolGame Game => Manager.Game;
 
-    private static HubGame Boot() => new(stored: data => data.ticket = Tickets);
+    /// <summary>The hub, with the wool tutorial done unless <paramref name="tutorialDone"/> says otherwise.</summary>
+    private static HubGame Boot(bool tutorialDone = true)
+    {
+        var hub = new HubGame(stored: data => data.ticket = Tickets);
+        if (tutorialDone) WoolData.SetDoneTutorial();
+        return hub;
+    }
 
     private static void OpenWool(HeadlessHost host)
     {
@@ -52,6 +58,17 @@ public sealed class WoolSceneTests
         var started = Manager.IsBusy || Game.board.isMoving;
         Assert.True(host.RunUntil(() => !Manager.IsBusy, 60 * 20));
         return started;
+    }
+
+    /// <summary>The touch on a clearable tile that clears the group a slide stopped on; false when none was found.</summary>
+    private static bool Confirm(HeadlessHost host)
+    {
+        if (Game.board.selection.mainTile is null) return false;
+        var clearable = Game.board.allTiles.First(t => t.CanDestroy());
+        host.TapWorld(new Vector2(clearable.posX, clearable.posY));
+        host.RunFrames(1);
+        Assert.True(host.RunUntil(() => !Manager.IsBusy, 60 * 20));
+        return true;
     }
 
     [Theory]
@@ -106,7 +123,7 @@ public sealed class WoolSceneTests
         var random = new Random(7);
         var moves = 0;
         for (var tries = 0; moves < 3 && tries < 200; tries++)
-            if (Move(hub.Host, Game.board.allTiles[random.Next(Game.board.allTiles.Count)], random.Next(4))) moves++;
+            if (Move(hub.Host, Game.board.allTiles[random.Next(Game.board.allTiles.Count)], random.Next(4)) && Confirm(hub.Host)) moves++;
         Assert.Equal(3, moves);
 
         hub.Tap(View.pauseBtn);
@@ -126,11 +143,56 @@ public sealed class WoolSceneTests
         Assert.Equal(saved.score.ToString(System.Globalization.CultureInfo.InvariantCulture), View.scoreTxt.Value);
 
         for (var turn = 0; turn < 3000 && !Game.IsGameOver; turn++)
+        {
             Move(hub.Host, Game.board.allTiles[random.Next(Game.board.allTiles.Count)], random.Next(4));
+            Confirm(hub.Host);
+        }
         Assert.True(Game.IsGameOver);
         hub.Host.RunSeconds(1f);
         Assert.True(View.winPanel.Owner.ActiveSelf);
         Assert.Equal(Tickets + Game.level * WoolGame.TicketsPerLevel, DataManager.userData.ticket);
         Assert.False(WoolData.HasData(PlayType.Classic));
+    }
+
+    [Fact]
+    public void TheFirstGameWalksThroughItsStepsLettingOnlyTheAskedSlideStartAndTheNextGameHasNone()
+    {
+        using var hub = Boot(tutorialDone: false);
+        OpenWool(hub.Host);
+        Start(hub.Host, PlayType.Classic, resume: false);
+        var tutorial = Manager.Tutorial!;
+        var board = Game.board;
+        Assert.Equal(TutorialStep.A, tutorial.Step);
+        Assert.True(Game.IsTutorialRunning);
+        Assert.True(Manager.tutorialView.instructionBox.ActiveSelf);
+
+        Tile At(int x, int y) => board.allTiles.First(t => t.posX == x && t.posY == y);
+        Assert.False(Move(hub.Host, At(0, 4), 1));
+        Assert.False(Move(hub.Host, At(0, 6), 2));
+        Assert.True(Move(hub.Host, At(0, 6), 1));
+        Assert.Equal(TutorialStep.B, tutorial.Step);
+        Assert.False(Move(hub.Host, At(6, 6), 0));
+        Assert.True(Move(hub.Host, At(6, 0), 2));
+        Assert.Equal(TutorialStep.C, tutorial.Step);
+        Assert.True(Move(hub.Host, At(0, 8), 1));
+        Assert.Equal(TutorialStep.D, tutorial.Step);
+        Assert.False(WoolData.HasDoneTutorial());
+
+        var target = TutorialTarget.Find(Game.board.allTiles)!;
+        hub.Host.TapWorld(new Vector2(target.posX, target.posY));
+        hub.Host.RunFrames(1);
+        Assert.True(hub.Host.RunUntil(() => !Manager.IsBusy, 60 * 20));
+        Assert.True(Game.score > 0);
+        Assert.False(tutorial.IsRunning);
+        Assert.False(Game.IsTutorialRunning);
+        Assert.True(WoolData.HasDoneTutorial());
+        Assert.False(Manager.tutorialView.instructionBox.ActiveSelf);
+
+        hub.Tap(View.quitBtn);
+        Assert.True(hub.Host.RunUntil(() => Scenes.ActiveIndex == GameScenes.Hub, 120));
+        OpenWool(hub.Host);
+        Start(hub.Host, PlayType.Zen, resume: false);
+        Assert.Null(Manager.Tutorial);
+        Assert.Equal(36, Game.board.allTiles.Count);
     }
 }

@@ -33,6 +33,12 @@ internal static class WoolArt
 
     public static Sprite Explosive => SpriteCache.Get("wool explosive", () => new Sprite(MakeExplosive()));
 
+    public static Sprite RowBar => SpriteCache.Get("wool row bar", () => new Sprite(MakeBar("wool row bar", new Vector2(12f, CellSize))));
+
+    public static Sprite ColumnBar => SpriteCache.Get("wool column bar", () => new Sprite(MakeBar("wool column bar", new Vector2(CellSize, 12f))));
+
+    public static Sprite TargetRing => SpriteCache.Get("wool target", () => new Sprite(MakeRing()));
+
     public static Sprite BoardBack => SpriteCache.Get("wool board", () => new Sprite(MakeBoard()));
 
     public static Sprite Backdrop => SpriteCache.Get("wool backdrop", () => new Sprite(MakeBackdrop()));
@@ -91,6 +97,20 @@ internal static class WoolArt
     {
         var d = new VectorDrawing("wool explosive", CellSize, CellSize);
         d.Star(Middle, 8, 0.98f, 0.7f, Fill.Solid(ArtColours.Gold.WithAlpha(0.85f))).Outline(0.05f, ArtColours.GoldDeep);
+        return d;
+    }
+
+    private static VectorDrawing MakeBar(string name, Vector2 size)
+    {
+        var d = new VectorDrawing(name, size.X, size.Y);
+        d.RoundedRect(Vector2.Zero, size, 0.9f, Fill.Solid(Color.White.WithAlpha(0.35f))).Outline(0.12f, ArtColours.Gold);
+        return d;
+    }
+
+    private static VectorDrawing MakeRing()
+    {
+        var d = new VectorDrawing("wool target", CellSize, CellSize);
+        d.Circle(Middle, 0.98f, Fill.Solid(ArtColours.Gold.WithAlpha(0.25f))).Outline(0.14f, ArtColours.Gold);
         return d;
     }
 

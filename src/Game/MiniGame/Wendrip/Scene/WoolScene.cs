@@ -18,6 +18,7 @@ internal static class WoolScene
 {
     private const int BackOrder = -10;
     private const int BoardOrder = 0;
+    private const int MarkerOrder = 8;
     private const float BoardSide = 12f;
     private const float LoadingSeconds = 0.8f;
     private const int LifeIcons = 3;
@@ -56,6 +57,7 @@ internal static class WoolScene
         manager.view = view;
         manager.tiles = tiles;
         manager.loadingPanel = loading;
+        manager.tutorialView = Tutorial(view);
     }
 
     private static void BuildAudio()
@@ -141,6 +143,37 @@ internal static class WoolScene
         view.downBtn = RoundButton(arrows.Child("DownBtn").At(130f, 0f).Size(170f, 170f), UiArt.BackButton, 90f);
         view.rightBtn = RoundButton(arrows.Child("RightBtn").At(390f, 0f).Size(170f, 170f), UiArt.BackButton, 180f);
         panel.Active(false);
+    }
+
+    private static TutorialView Tutorial(MainView view)
+    {
+        var o = new SceneObject("Tutorial");
+        var tutorial = o.AddComponent<TutorialView>();
+        tutorial.horizontalHL = Marker(o, "RowBar", WoolArt.RowBar);
+        tutorial.verticalHL = Marker(o, "ColumnBar", WoolArt.ColumnBar);
+        tutorial.targetMark = Marker(o, "Target", WoolArt.TargetRing);
+        var box = new UiNode(view.inGamePanel).Child("Instruction").Anchor(0.5f, 0f).At(0f, 420f).Size(900f, 110f).WithImage(UiArt.Panel, PanelTint);
+        tutorial.instructionBox = box.Obj;
+        tutorial.horizontalText = Instruction(box, "HorizontalText", "TUT_MOVE_HORIZONTAL");
+        tutorial.verticalText = Instruction(box, "VerticalText", "TUT_MOVE_VERTICAL");
+        tutorial.destroyText = Instruction(box, "DestroyText", "TUT_DESTROY");
+        tutorial.Hide();
+        return tutorial;
+    }
+
+    private static Transform Marker(SceneObject parent, string name, Sprite sprite)
+    {
+        var o = new SceneObject(name);
+        o.Transform.SetParent(parent.Transform, false);
+        Picture(o, sprite, MarkerOrder);
+        return o.Transform;
+    }
+
+    private static SceneObject Instruction(UiNode box, string name, string key)
+    {
+        var text = box.Child(name).Stretch(30f, 10f, 30f, 10f);
+        text.Localized(key, 44f, Outline);
+        return text.Obj;
     }
 
     private static SceneObject Notice(UiNode panel, string name, string key)

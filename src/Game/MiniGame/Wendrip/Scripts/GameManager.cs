@@ -28,17 +28,22 @@ public sealed class GameManager : Script
     internal MainView view = null!;
     internal TileViews tiles = null!;
     internal SceneObject loadingPanel = null!;
+    internal TutorialView tutorialView = null!;
 
     private UserInput input = null!;
     private Camera cam = null!;
     private Vector2 downAt;
     private SlideMove? slide;
     private bool leaving;
+    private TutorialSteps? tutorial;
 
     public WoolGame Game { get; } = new();
 
     /// <summary>A turn or a routine is under way.</summary>
     public bool IsBusy { get; private set; }
+
+    /// <summary>The first game's walk-through; null in a game without one.</summary>
+    public TutorialSteps? Tutorial => tutorial;
 
     protected override void OnWake()
     {
@@ -93,7 +98,17 @@ public sealed class GameManager : Script
     private void PlayNew()
     {
         view.ShowIngame();
-        Game.PlayNew();
+        if (WoolData.HasDoneTutorial())
+        {
+            Game.PlayNew();
+        }
+        else
+        {
+            Game.PlayTutorial(WoolData.LoadTutorialData());
+            tutorial = new TutorialSteps(Game);
+            tutorial.Ended += tutorialView.Hide;
+            tutorialView.Show(tutorial.Step, Game.board);
+        }
         Started();
     }
 
@@ -118,7 +133,12 @@ public sealed class GameManager : Script
         if (input.IsDown)
         {
             var picked = TileAt(at);
-            if (picked is null) return;
+            if (picked is null || tutorial?.AllowsPick(picked) == false) return;
+            if (selection.mainTile is not null && picked.CanDestroy())
+            {
+                Confirm();
+                return;
+            }
             selection.ClearMainTile();
             selection.SetMainTile(picked);
             downAt = at;
@@ -140,10 +160,11 @@ public sealed class GameManager : Script
 
     private void Slide(bool horizontal, bool positive)
     {
-        if (IsBusy) return;
+        if (IsBusy || tutorial?.AllowsSlide(horizontal) == false) return;
         var started = Game.TryStartSlide(horizontal, positive);
         if (started is null) return;
         IsBusy = true;
+        tutorialView.Hide();
         StartRoutine(Turn(started));
     }
 
@@ -156,12 +177,28 @@ public sealed class GameManager : Script
             yield return new WaitSeconds(SlideStepSeconds);
         }
         slide = null;
-        var moved = Game.board.selection.CheckMainTile();
-        if (move.Outcome == SlideOutcome.Group || moved)
+        // A group keeps the tile picked until a touch on a clearable tile confirms it.
+        if (move.Outcome != SlideOutcome.Group) Game.board.selection.ClearMainTile();
+        if (tutorial is { IsRunning: true })
         {
-            var resolution = Game.Resolve(Game.board.affectedTiles);
-            if (resolution.Score > 0) yield return Settle(resolution);
+            tutorial.Next();
+            if (tutorial.IsRunning) tutorialView.Show(tutorial.Step, Game.board);
         }
+        IsBusy = false;
+    }
+
+    /// <summary>The confirming touch: the group the picked tile's slide made is cleared when the tile has moved.</summary>
+    private void Confirm()
+    {
+        if (!Game.board.selection.CheckMainTile()) return;
+        IsBusy = true;
+        StartRoutine(Resolve());
+    }
+
+    private IEnumerator Resolve()
+    {
+        var resolution = Game.Resolve(Game.board.affectedTiles);
+        if (resolution.Score > 0) yield return Settle(resolution);
         IsBusy = false;
     }
 

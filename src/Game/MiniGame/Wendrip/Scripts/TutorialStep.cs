@@ -1,0 +1,9 @@
+namespace Tovik.Wool;
+
+public enum TutorialStep
+{
+    A,
+    B,
+    C,
+    D,
+}
