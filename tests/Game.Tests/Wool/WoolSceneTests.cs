@@ -195,4 +195,25 @@ public sealed class WoolSceneTests
         Assert.Null(Manager.Tutorial);
         Assert.Equal(36, Game.board.allTiles.Count);
     }
+
+    [Fact]
+    public void APausePressedMidSlideLeavesOnceTheBoardIsSettledAndSavesItOnTheGrid()
+    {
+        using var hub = Boot();
+        OpenWool(hub.Host);
+        Start(hub.Host, PlayType.Expert, resume: false);
+        var tile = Game.board.allTiles[0];
+        hub.Host.TapWorld(new Vector2(tile.posX, tile.posY));
+        hub.Host.RunFrames(1);
+        hub.Tap(View.rightBtn);
+        Assert.True(Manager.IsBusy);
+
+        hub.Tap(View.pauseBtn);
+        Assert.Equal(GameScenes.Wool, Scenes.ActiveIndex);
+        Assert.True(hub.Host.RunUntil(() => Scenes.ActiveIndex == GameScenes.Hub, 600));
+
+        var saved = WoolData.Load(PlayType.Expert)!;
+        Assert.Equal(37, saved.tiles.Count);
+        Assert.All(saved.tiles.Where(t => !t.isUnused), t => Assert.True(t.x is >= 0 and <= 10 && t.y is >= 0 and <= 10, $"{t.x}, {t.y}"));
+    }
 }
