@@ -27,6 +27,8 @@ public sealed class WoolPictureTests(SceneWindow scenes)
         view.classicBtn.OnClick.Invoke();
         view.newBtn.OnClick.Invoke();
         window.RunFrames(30);
+        Manager.Game.board.selection.SetMainTile(Manager.Game.board.allTiles[0]);
+        window.RunFrames(2);
 
         Looks.NotBlank(new Picture(window.CaptureFrame()));
         var board = Manager.Game.board;

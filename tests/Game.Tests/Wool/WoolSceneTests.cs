@@ -100,13 +100,23 @@ public sealed class WoolSceneTests
     }
 
     [Fact]
-    public void QuitLeavesForTheHubWithoutASave()
+    public void APickShowsTheArrowsAndItsLinesAndQuitLeavesForTheHubWithoutASave()
     {
         using var hub = Boot();
         OpenWool(hub.Host);
         Start(hub.Host, PlayType.Classic, resume: false);
         Assert.True(View.inGamePanel.ActiveSelf);
         Assert.Equal(36, Game.board.allTiles.Count);
+        Assert.False(View.leftBtn.Owner.ActiveSelf);
+
+        var tile = Game.board.allTiles[8];
+        hub.Host.TapWorld(new Vector2(tile.posX, tile.posY));
+        hub.Host.RunFrames(2);
+        Assert.Same(tile, Game.board.selection.mainTile);
+        Assert.All(new[] { View.leftBtn, View.rightBtn, View.upBtn, View.downBtn }, b => Assert.True(b.Owner.ActiveSelf));
+        Assert.True(Manager.tiles.rowHL.Owner.ActiveSelf);
+        Assert.Equal(tile.posY, Manager.tiles.rowHL.LocalPosition.Y);
+        Assert.Equal(tile.posX, Manager.tiles.columnHL.LocalPosition.X);
 
         hub.Tap(View.quitBtn);
         Assert.True(hub.Host.RunUntil(() => Scenes.ActiveIndex == GameScenes.Hub, 120));

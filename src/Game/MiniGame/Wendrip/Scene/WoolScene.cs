@@ -53,6 +53,8 @@ internal static class WoolScene
         tiles.balls = [.. WoolArt.Balls];
         tiles.lockSprite = WoolArt.Lock;
         tiles.explosiveSprite = WoolArt.Explosive;
+        tiles.rowHL = Marker(tileRoot, "RowHL", WoolArt.RowBar);
+        tiles.columnHL = Marker(tileRoot, "ColumnHL", WoolArt.ColumnBar);
         var manager = new SceneObject("GameManager").AddComponent<GameManager>();
         manager.view = view;
         manager.tiles = tiles;

@@ -86,7 +86,9 @@ public sealed class GameManager : Script
         }
         input.MUpdate(Time.DeltaTime);
         if (Game.HasGame && Game.isPlaying && !IsBusy) ReadTouch();
-        tiles.Show(Game.board, slide);
+        // The walk-through's own bars stand in for the pick's while it runs.
+        tiles.Show(Game.board, slide, showPicked: tutorial is not { IsRunning: true });
+        view.SetActiveMoveButtons(Game.board.selection.mainTile is not null && !IsBusy);
     }
 
     private void ChooseMode(PlayType type)

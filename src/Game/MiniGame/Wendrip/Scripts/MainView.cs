@@ -52,6 +52,11 @@ public sealed class MainView : Script
     /// <summary><paramref name="value"/> is the share of the span still missing: 1 an empty bar, 0 a full one.</summary>
     public void UpdateProgress(float value) => progressBarRT.SizeDelta = new Vector2((1f - value) * ProgressWidth, ProgressHeight);
 
+    public void SetActiveMoveButtons(bool value)
+    {
+        foreach (var button in new[] { upBtn, downBtn, leftBtn, rightBtn }) button.Owner.SetActive(value);
+    }
+
     public void ShowLevelUp(bool value) => levelUpNotice.SetActive(value);
 
     public void ShowNoMove(bool value) => noMoveNotice.SetActive(value);

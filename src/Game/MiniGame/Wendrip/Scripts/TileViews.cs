@@ -9,11 +9,14 @@ public sealed class TileViews : Script
 {
     private const int TileOrder = 5;
     private const int MarkOrder = 6;
+    private const float BoardMiddle = 5f;
 
     // Set by the scene.
     internal Sprite[] balls = [];
     internal Sprite lockSprite = null!;
     internal Sprite explosiveSprite = null!;
+    internal Transform rowHL = null!;
+    internal Transform columnHL = null!;
 
     private readonly Dictionary<Tile, TileView> views = [];
 
@@ -21,7 +24,7 @@ public sealed class TileViews : Script
     public SceneObject? ObjectOf(Tile tile) => views.TryGetValue(tile, out var view) ? view.Root : null;
 
     /// <summary>Every tile of the board where the model (or the running slide) puts it; tiles of an older board go.</summary>
-    public void Show(WoolBoard board, SlideMove? slide)
+    public void Show(WoolBoard board, SlideMove? slide, bool showPicked)
     {
         var seen = new HashSet<Tile>();
         foreach (var tile in board.allTiles.Concat(board.outgameTiles))
@@ -37,11 +40,25 @@ public sealed class TileViews : Script
             view.Explosive.Owner.SetActive(tile.IsEplosive);
             view.Root.SetActive(!tile.isUnused);
         }
+        ShowPicked(showPicked && slide is null ? board.selection.mainTile : null);
         foreach (var gone in views.Keys.Where(t => !seen.Contains(t)).ToList())
         {
             SceneObject.Destroy(views[gone].Root);
             views.Remove(gone);
         }
+    }
+
+    /// <summary>The picked tile's row and column, as wide as the tile: two lines for the big tile.</summary>
+    private void ShowPicked(Tile? picked)
+    {
+        rowHL.Owner.SetActive(picked is not null);
+        columnHL.Owner.SetActive(picked is not null);
+        if (picked is null) return;
+        var width = picked.IsBig ? 2f : 1f;
+        rowHL.LocalPosition = new Vector3(BoardMiddle, picked.posY, 0f);
+        rowHL.LocalScale = new Vector3(1f, width, 1f);
+        columnHL.LocalPosition = new Vector3(picked.posX, BoardMiddle, 0f);
+        columnHL.LocalScale = new Vector3(width, 1f, 1f);
     }
 
     private TileView Make()
