@@ -34,11 +34,6 @@ internal static class BalanceScene
     private static readonly Vector2 PitCentre = new(0f, -6.5f);
     private static readonly Vector2 PitSize = new(30f, 1.2f);
     private static readonly Vector2 LeftPitCentre = new(-5.05f, -2.4f);
-    private static readonly Color White = Color.White;
-    private static readonly Color Ink = UiNode.TextColor;
-    private static readonly Color Outline = Color.Hex("#4a3b66");
-    private static readonly Color Backdrop = Color.Hex("#2b2140").WithAlpha(0.6f);
-    private static readonly Color PanelTint = Color.Hex("#fffaf4");
     private static readonly Color Ribbon = Color.Hex("#ff8fc0");
 
     public static void Build()
@@ -121,8 +116,8 @@ internal static class BalanceScene
         ball.triggerMask = 1 << GameLayers.BalanceGround;
         ball.successMask = 1 << GameLayers.BalanceGoal;
         ball.loseMask = 1 << GameLayers.BalancePit;
-        ball.winPanel = EndPanel<WinPanel>(screen, "WinPanel", "YOU_WIN");
-        ball.losePanel = EndPanel<LosePanel>(screen, "LosePanel", "YOU_LOSE");
+        ball.winPanel = SideScenePanels.End<WinPanel>(screen, "WinPanel", "YOU_WIN", Ribbon);
+        ball.losePanel = SideScenePanels.End<LosePanel>(screen, "LosePanel", "YOU_LOSE", Ribbon);
     }
 
     private static Slider TiltSlider(UiNode screen)
@@ -143,34 +138,5 @@ internal static class BalanceScene
         return slider;
     }
 
-    private static T EndPanel<T>(UiNode screen, string name, string titleKey) where T : EndGamePanel, new()
-    {
-        var root = screen.Child(name).Stretch().WithImage(RunPanelArt.Dim, Backdrop, raycast: true);
-        var panel = root.Child("Panel").Size(860f, 900f).WithImage(UiArt.Panel, PanelTint, raycast: true);
-        var title = panel.Child("Title").Anchor(0.5f, 1f).At(0f, 70f).Size(730f, 170f).WithImage(UiArt.HeaderRibbon, Ribbon);
-        title.Child("Text").Stretch(120f, 50f, 120f, 20f).Localized(titleKey, 60f, White, Outline);
-        var end = new T();
-        root.Obj.AddComponent(end);
-        end._panelRT = panel.Rect;
-        var reward = panel.Child("Reward").At(0f, 150f).Size(420f, 200f);
-        if (end is WinPanel win) win.winFx = reward.Child("Glow").Size(360f, 360f).WithImage(UiArt.StarIcon, ArtColours.Butter.WithAlpha(0.5f)).Transform;
-        reward.Child("Icon").At(-90f, 0f).Size(150f, 150f).WithImage(UiArt.TicketIcon, aspect: true);
-        end.rewardTxt = reward.Child("Amount").At(90f, 0f).Size(180f, 130f).Text("0", 84f, White, true, ArtColours.GoldDeep);
-        var ads = panel.Child("AdsBtn").At(0f, -80f).Size(520f, 150f);
-        end.adsBtn = ads.Obj.AddComponent<GrayscaleButton>();
-        Chunky(ads, ButtonColour.Green, "CLAIM_X2");
-        end.homeBtn = Chunky(panel.Child("HomeBtn").Anchor(0.5f, 0f).At(-200f, 70f).Size(340f, 150f), ButtonColour.Blue, "HOME");
-        end.replayBtn = Chunky(panel.Child("ReplayBtn").Anchor(0.5f, 0f).At(200f, 70f).Size(340f, 150f), ButtonColour.Orange, "PLAY");
-        root.Active(false);
-        return end;
-    }
-
-    private static Button Chunky(UiNode node, ButtonColour colour, string key)
-    {
-        node.Image(UiArt.Button(colour));
-        var button = node.Add<Button>();
-        button.PressedScale = 0.93f;
-        node.Child("Label").Stretch(24f, 34f, 24f, 14f).Localized(key, 48f, White, Outline);
-        return button;
-    }
+    private static Button Chunky(UiNode node, ButtonColour colour, string key) => node.LabelledButton(colour, key, 48f);
 }

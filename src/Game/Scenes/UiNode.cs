@@ -111,6 +111,16 @@ internal readonly struct UiNode(SceneObject obj)
     /// <summary>A chunky button of this node's size (at least 132 units tall); a label node may follow as a child.</summary>
     public Button Button(ButtonColour colour) => Button(Color.White, UiArt.Button(colour));
 
+    /// <summary>A chunky button with a localised label; it shrinks a little while held.</summary>
+    public Button LabelledButton(ButtonColour colour, string key, float size)
+    {
+        Image(UiArt.Button(colour));
+        var button = Add<Button>();
+        button.PressedScale = 0.93f;
+        Child("Label").Stretch(24f, 34f, 24f, 14f).Localized(key, size, Color.White, TextColor);
+        return button;
+    }
+
     public Button Button(Color tint, Sprite sprite)
     {
         Image(sprite, tint);

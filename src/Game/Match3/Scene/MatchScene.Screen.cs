@@ -182,10 +182,7 @@ internal static partial class MatchScene
 
     private static Button Chunky(UiNode node, ButtonColour colour, string key, float size = 52f)
     {
-        node.Image(UiArt.Button(colour));
-        var button = node.Add<Button>();
-        button.PressedScale = 0.93f;
-        node.Child("Label").Stretch(24f, 34f, 24f, 14f).Localized(key, size, White, Outline);
+        var button = node.LabelledButton(colour, key, size);
         button.OnClick.AddListener(Match.AudioManager.PlayBtnClick);
         return button;
     }

@@ -74,10 +74,7 @@ public static partial class RunPanels
     /// <summary>A chunky button with a localised label; it shrinks a little while held.</summary>
     private static Button Chunky(UiNode node, ButtonColour colour, string key, float size = 52f)
     {
-        node.Image(UiArt.Button(colour));
-        var button = node.Add<Button>();
-        button.PressedScale = 0.93f;
-        node.Child("Label").Stretch(24f, 34f, 24f, 14f).Localized(key, size, White, Outline);
+        var button = node.LabelledButton(colour, key, size);
         button.OnClick.AddListener(AudioManager.PlayBtnClick);
         return button;
     }

@@ -186,35 +186,9 @@ internal static class WoolScene
         return notice.Obj;
     }
 
-    private static WinPanel ResultPanel(UiNode screen)
-    {
-        var root = screen.Child("WinPanel").Stretch().WithImage(RunPanelArt.Dim, Dim, raycast: true);
-        var panel = root.Child("Panel").Size(860f, 900f).WithImage(UiArt.Panel, PanelTint, raycast: true);
-        var title = panel.Child("Title").Anchor(0.5f, 1f).At(0f, 70f).Size(730f, 170f).WithImage(UiArt.HeaderRibbon, Ribbon);
-        title.Child("Text").Stretch(120f, 50f, 120f, 20f).Localized("GAME_OVER", 60f, White, Outline);
-        var win = root.Add<WinPanel>();
-        win._panelRT = panel.Rect;
-        var reward = panel.Child("Reward").At(0f, 150f).Size(420f, 200f);
-        win.winFx = reward.Child("Glow").Size(360f, 360f).WithImage(UiArt.StarIcon, ArtColours.Butter.WithAlpha(0.5f)).Transform;
-        reward.Child("Icon").At(-90f, 0f).Size(150f, 150f).WithImage(UiArt.TicketIcon, aspect: true);
-        win.rewardTxt = reward.Child("Amount").At(90f, 0f).Size(180f, 130f).Text("0", 84f, White, true, ArtColours.GoldDeep);
-        var ads = panel.Child("AdsBtn").At(0f, -80f).Size(520f, 150f);
-        win.adsBtn = ads.Obj.AddComponent<GrayscaleButton>();
-        Chunky(ads, ButtonColour.Green, "CLAIM_X2");
-        win.homeBtn = Chunky(panel.Child("HomeBtn").Anchor(0.5f, 0f).At(-200f, 70f).Size(340f, 150f), ButtonColour.Blue, "HOME");
-        win.replayBtn = Chunky(panel.Child("ReplayBtn").Anchor(0.5f, 0f).At(200f, 70f).Size(340f, 150f), ButtonColour.Orange, "PLAY");
-        root.Active(false);
-        return win;
-    }
+    private static WinPanel ResultPanel(UiNode screen) => SideScenePanels.End<WinPanel>(screen, "WinPanel", "GAME_OVER", Ribbon);
 
-    private static Button Chunky(UiNode node, ButtonColour colour, string key)
-    {
-        node.Image(UiArt.Button(colour));
-        var button = node.Add<Button>();
-        button.PressedScale = 0.93f;
-        node.Child("Label").Stretch(24f, 34f, 24f, 14f).Localized(key, 48f, White, Outline);
-        return button;
-    }
+    private static Button Chunky(UiNode node, ButtonColour colour, string key) => node.LabelledButton(colour, key, 48f);
 
     private static Button RoundButton(UiNode node, Sprite sprite, float rotation)
     {
