@@ -59,7 +59,15 @@ public sealed class MainView : Script
 
     public void ShowCoinLv(int value) => coinLvTxt.Value = value.ToString(CultureInfo.InvariantCulture);
 
-    public void ShowCoinEarn(int value, int max) => coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, max);
+    // Asked every frame: the text is only made again when the numbers change.
+    private (int Value, int Max)? shownEarn;
+
+    public void ShowCoinEarn(int value, int max)
+    {
+        if (shownEarn == (value, max)) return;
+        shownEarn = (value, max);
+        coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, max);
+    }
 
     public void ShowNextUnlock(int value, int max) => nextUnlockForLvTxt.Value = string.Format(CultureInfo.InvariantCulture, "[{0}/{1}]", value, max);
 

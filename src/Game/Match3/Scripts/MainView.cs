@@ -60,7 +60,15 @@ public sealed class MainView : Script
 
     public void RefreshCoins() => coinTxt.Value = DataManager.userData.coin.ToString(CultureInfo.InvariantCulture);
 
-    public void ShowTime(int value) => timeTxt.Value = value.ToString(CultureInfo.InvariantCulture);
+    // Asked every frame: the text is only made again when the second changes.
+    private int? shownTime;
+
+    public void ShowTime(int value)
+    {
+        if (shownTime == value) return;
+        shownTime = value;
+        timeTxt.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
 
     public void ShowTargets(MatchTargets ids, IReadOnlyList<Sprite> fruitSprites)
     {

@@ -23,29 +23,39 @@ public sealed class TileViews : Script
     /// <summary>The object drawing <paramref name="tile"/>; null when the tile has none yet.</summary>
     public SceneObject? ObjectOf(Tile tile) => views.TryGetValue(tile, out var view) ? view.Root : null;
 
+    // Reused every frame, so placing the board allocates nothing.
+    private readonly HashSet<Tile> seen = [];
+    private readonly List<Tile> gone = [];
+
     /// <summary>Every tile of the board where the model (or the running slide) puts it; tiles of an older board go.</summary>
     public void Show(WoolBoard board, SlideMove? slide, bool showPicked)
     {
-        var seen = new HashSet<Tile>();
-        foreach (var tile in board.allTiles.Concat(board.outgameTiles))
-        {
-            seen.Add(tile);
-            if (!views.TryGetValue(tile, out var view)) views[tile] = view = Make();
-            var (x, y) = slide?.DisplayPos(tile) ?? (tile.posX, tile.posY);
-            view.Root.Transform.LocalPosition = new Vector3(x, y, 0f);
-            var scale = tile.IsBig ? 2f : 1f;
-            view.Root.Transform.LocalScale = new Vector3(scale, scale, 1f);
-            view.Ball.Sprite = balls[Math.Clamp(tile.color, 0, balls.Length - 1)];
-            view.Lock.Owner.SetActive(tile.IsLocked);
-            view.Explosive.Owner.SetActive(tile.IsEplosive);
-            view.Root.SetActive(!tile.isUnused);
-        }
+        seen.Clear();
+        foreach (var tile in board.allTiles) Place(tile, slide);
+        foreach (var tile in board.outgameTiles) Place(tile, slide);
         ShowPicked(showPicked && slide is null ? board.selection.mainTile : null);
-        foreach (var gone in views.Keys.Where(t => !seen.Contains(t)).ToList())
+        gone.Clear();
+        foreach (var tile in views.Keys)
+            if (!seen.Contains(tile)) gone.Add(tile);
+        foreach (var tile in gone)
         {
-            SceneObject.Destroy(views[gone].Root);
-            views.Remove(gone);
+            SceneObject.Destroy(views[tile].Root);
+            views.Remove(tile);
         }
+    }
+
+    private void Place(Tile tile, SlideMove? slide)
+    {
+        seen.Add(tile);
+        if (!views.TryGetValue(tile, out var view)) views[tile] = view = Make();
+        var (x, y) = slide?.DisplayPos(tile) ?? (tile.posX, tile.posY);
+        view.Root.Transform.LocalPosition = new Vector3(x, y, 0f);
+        var scale = tile.IsBig ? 2f : 1f;
+        view.Root.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        view.Ball.Sprite = balls[Math.Clamp(tile.color, 0, balls.Length - 1)];
+        view.Lock.Owner.SetActive(tile.IsLocked);
+        view.Explosive.Owner.SetActive(tile.IsEplosive);
+        view.Root.SetActive(!tile.isUnused);
     }
 
     /// <summary>The picked tile's row and column, as wide as the tile: two lines for the big tile.</summary>
