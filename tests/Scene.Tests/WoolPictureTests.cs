@@ -1,24 +1,33 @@
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Raylib;
 using DavoZadevor.Engine.Rendering;
 using DavoZadevor.Engine.UI;
 using Tovik.Wool;
 
 namespace Tovik.Tests.Pictures;
 
-/// <summary>The wool puzzle as the window draws it: the mode choice, then a game's yarn board, counters and arrows.</summary>
+/// <summary>
+/// The wool puzzle as the window draws it: the mode choice, the first game's walk-through with its pointing hand
+/// over the yarn board, and the fluff of a cleared tile.
+/// </summary>
 [Collection("Window")]
 public sealed class WoolPictureTests(SceneWindow scenes)
 {
     private static GameManager Manager => GameManager.Instance!;
 
-    [DisplayFact]
-    public void The_mode_choice_draws_its_buttons_and_a_game_its_yarn_of_every_colour_counters_and_arrows()
+    [DisplayTheory]
+    [InlineData("en")]
+    [InlineData("vi-VN")]
+    public void The_modes_the_tutorials_hand_over_yarn_of_every_colour_and_a_cleared_tiles_fluff_are_drawn(string language)
     {
         var window = scenes.Load(GameScenes.Wool, 90);
+        LocalizeUtil.ChangeLocale(language);
+        window.RunFrames(2);
         var picture = new Picture(window.CaptureFrame());
         Looks.NotBlank(picture);
         Looks.NothingOutsideTheLetterbox(picture);
-        var view = Manager.view;
+        Save(window, language, "modes");
+        var view = Manager.View;
         foreach (var button in new[] { view.classicBtn, view.expertBtn, view.zenBtn, view.quitBtn })
             Looks.Shows(window, button.Owner.GetComponent<Image>()!);
         foreach (var button in new[] { view.classicBtn, view.expertBtn, view.zenBtn })
@@ -27,20 +36,39 @@ public sealed class WoolPictureTests(SceneWindow scenes)
         view.classicBtn.OnClick.Invoke();
         view.newBtn.OnClick.Invoke();
         window.RunFrames(30);
-        Manager.Game.board.selection.SetMainTile(Manager.Game.board.allTiles[0]);
-        window.RunFrames(2);
-
+        Save(window, language, "tutorial");
         Looks.NotBlank(new Picture(window.CaptureFrame()));
+        var looks = Manager.TutorialLooks;
+        var hand = looks.handTF.Owner.GetComponent<SpriteRenderer>()!;
+        Looks.Shows(window, hand);
+        Looks.Writes(window, looks.horizontalText.GetComponent<Text>()!);
         var board = Manager.Game.board;
+        var underHand = Picture.ScreenRect(hand);
         foreach (var colour in board.allTiles.Select(t => t.color).Distinct())
         {
-            var tile = board.allTiles.First(t => t.color == colour);
-            var ball = Manager.tiles.ObjectOf(tile)!.Transform.Find("Ball")!.Owner.GetComponent<SpriteRenderer>()!;
+            var ball = board.allTiles.Where(t => t.color == colour).Select(Ball).First(b => underHand.Intersect(Picture.ScreenRect(b)).Width <= 0f);
             Looks.Shows(window, ball);
         }
         Looks.Writes(window, view.scoreTxt);
         Looks.Writes(window, view.levelTxt);
+        board.selection.SetMainTile(board.allTiles[0]);
+        window.RunFrames(2);
         foreach (var arrow in new[] { view.leftBtn, view.rightBtn, view.upBtn, view.downBtn, view.pauseBtn })
             Looks.Shows(window, arrow.Owner.GetComponent<Image>()!);
+
+        var cleared = board.allTiles[2];
+        GameFactory.ShowDestroyFX(new System.Numerics.Vector3(cleared.posX, cleared.posY, 0f), 1);
+        window.RunFrames(8);
+        Save(window, language, "effect");
+        var fluff = GameFactory.instance!.actives[^1];
+        Looks.Shows(window, fluff.tufts[0]);
+    }
+
+    private static SpriteRenderer Ball(Tile tile) =>
+        Manager.Tiles.ObjectOf(tile)!.Transform.Find("Ball")!.Owner.GetComponent<SpriteRenderer>()!;
+
+    private static void Save(WindowHost window, string language, string step)
+    {
+        if (Environment.GetEnvironmentVariable("WOOL_SCREEN_PICTURE") is { } prefix) window.SaveScreenshot($"{prefix}{language}-{step}.png");
     }
 }

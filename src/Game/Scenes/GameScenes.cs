@@ -26,6 +26,7 @@ public static class GameScenes
         RunPanels.RegisterAll();
         HubScene.RegisterTemplates();
         MasterKey.Builders.KeyMachineTemplate.RegisterAll();
+        WoolTemplate.Register();
         Scenes.Register(Hub, HubScene.Build);
         Scenes.Register(HouseDecoration, House.Builders.HouseScene.Build);
         Scenes.Register(2, MatchScene.Build);

@@ -17,6 +17,9 @@ internal static class SoundWarmUp
         () => ClawSounds.Wrong, () => ClawSounds.Finish, () => ClawSounds.Bounce, () => ClawSounds.Grab,
         () => ClawSounds.PlayClaw, () => ClawSounds.Shake, () => ClawSounds.EggCracking,
         () => RewardSounds.ShopMusic, () => RewardSounds.EggMusic, () => RewardSounds.WheelFast, () => RewardSounds.WheelNormal,
+        () => Wool.WoolSounds.Music, () => Wool.WoolSounds.Move, () => Wool.WoolSounds.Match, () => Wool.WoolSounds.Bounce,
+        () => Wool.WoolSounds.Lock, () => Wool.WoolSounds.Fall, () => Wool.WoolSounds.Explosion, () => Wool.WoolSounds.Big,
+        () => Wool.WoolSounds.Explosive, () => Wool.WoolSounds.Click,
     ];
 
     private static Task? running;

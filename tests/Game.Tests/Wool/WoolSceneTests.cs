@@ -114,9 +114,9 @@ public sealed class WoolSceneTests
         hub.Host.RunFrames(2);
         Assert.Same(tile, Game.board.selection.mainTile);
         Assert.All(new[] { View.leftBtn, View.rightBtn, View.upBtn, View.downBtn }, b => Assert.True(b.Owner.ActiveSelf));
-        Assert.True(Manager.tiles.rowHL.Owner.ActiveSelf);
-        Assert.Equal(tile.posY, Manager.tiles.rowHL.LocalPosition.Y);
-        Assert.Equal(tile.posX, Manager.tiles.columnHL.LocalPosition.X);
+        Assert.True(Manager.Tiles.rowHL.Owner.ActiveSelf);
+        Assert.Equal(tile.posY, Manager.Tiles.rowHL.LocalPosition.Y);
+        Assert.Equal(tile.posX, Manager.Tiles.columnHL.LocalPosition.X);
 
         hub.Tap(View.quitBtn);
         Assert.True(hub.Host.RunUntil(() => Scenes.ActiveIndex == GameScenes.Hub, 120));
@@ -174,7 +174,7 @@ public sealed class WoolSceneTests
         var board = Game.board;
         Assert.Equal(TutorialStep.A, tutorial.Step);
         Assert.True(Game.IsTutorialRunning);
-        Assert.True(Manager.tutorialView.instructionBox.ActiveSelf);
+        Assert.True(Manager.TutorialLooks.instructionBox.ActiveSelf);
 
         Tile At(int x, int y) => board.allTiles.First(t => t.posX == x && t.posY == y);
         Assert.False(Move(hub.Host, At(0, 4), 1));
@@ -196,7 +196,7 @@ public sealed class WoolSceneTests
         Assert.False(tutorial.IsRunning);
         Assert.False(Game.IsTutorialRunning);
         Assert.True(WoolData.HasDoneTutorial());
-        Assert.False(Manager.tutorialView.instructionBox.ActiveSelf);
+        Assert.False(Manager.TutorialLooks.instructionBox.ActiveSelf);
 
         hub.Tap(View.quitBtn);
         Assert.True(hub.Host.RunUntil(() => Scenes.ActiveIndex == GameScenes.Hub, 120));

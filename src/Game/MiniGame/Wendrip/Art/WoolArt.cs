@@ -43,6 +43,12 @@ internal static class WoolArt
 
     public static Sprite Backdrop => SpriteCache.Get("wool backdrop", () => new Sprite(MakeBackdrop()));
 
+    /// <summary>One soft tuft of yarn fluff, 2.4 units across (effects shrink it).</summary>
+    public static Sprite Fluff => SpriteCache.Get("wool fluff", () => new Sprite(MakeFluff()));
+
+    /// <summary>A white cartoon glove pointing up and left; its fingertip is the sprite's pivot.</summary>
+    public static Sprite Hand => SpriteCache.Get("wool hand", () => new Sprite(MakeHand()));
+
     private static Sprite Ball(int colour)
     {
         var yarn = Yarns[colour];
@@ -119,6 +125,37 @@ internal static class WoolArt
         const float size = 12.6f;
         var d = new VectorDrawing("wool board", size, size);
         d.RoundedRect(Vector2.Zero, new(size), 0.6f, Fill.Solid(ArtColours.Cream)).Outline(0.15f, ArtColours.EdgeOf(ArtColours.Lavender));
+        return d;
+    }
+
+    private static VectorDrawing MakeFluff()
+    {
+        const float size = 2.4f;
+        var middle = new Vector2(size / 2f);
+        var d = new VectorDrawing("wool fluff", size, size);
+        // Overlapping soft lobes read as a tuft rather than a dot.
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = i * MathF.Tau / 5f;
+            d.Circle(middle + 0.42f * new Vector2(MathF.Cos(angle), MathF.Sin(angle)), 0.55f, Fill.Radial(middle, 1.2f, Color.White, Color.White.WithAlpha(0.5f)));
+        }
+        d.Circle(middle, 0.5f, Fill.Solid(Color.White));
+        return d;
+    }
+
+    private static VectorDrawing MakeHand()
+    {
+        var glove = Fill.Linear(new(0.4f, 2.5f), new(1.9f, 0.3f), Color.White, Color.Hex("#ece6f7"));
+        var edge = Color.Hex("#8f7fb8");
+        const float line = 0.08f;
+        var d = new VectorDrawing("wool hand", 2f, 2.6f).WithPivot(new Vector2(0.33f, 0.96f));
+        // Back to front: the cuff, the palm and thumb, three curled fingers, then the pointing finger.
+        d.RoundedRect(new(0.7f, 0.02f), new(1.05f, 0.45f), 0.18f, Fill.Solid(ArtColours.Lavender)).Outline(line, edge);
+        d.RoundedRect(new(0.5f, 0.35f), new(1.4f, 1.15f), 0.45f, glove).Outline(line, edge);
+        d.Ellipse(new(0.5f, 0.85f), 0.24f, 0.3f, glove).Outline(line, edge);
+        for (var i = 0; i < 3; i++)
+            d.RoundedRect(new(0.9f + 0.33f * i, 1.15f), new(0.38f, 0.48f), 0.19f, glove).Outline(line, edge);
+        d.RoundedRect(new(0.45f, 1.1f), new(0.42f, 1.42f), 0.21f, glove).Outline(line, edge);
         return d;
     }
 

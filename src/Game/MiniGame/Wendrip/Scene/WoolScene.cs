@@ -18,7 +18,18 @@ internal static class WoolScene
 {
     private const int BackOrder = -10;
     private const int BoardOrder = 0;
+    private const int TileOrder = 5;
     private const int MarkerOrder = 8;
+    private const int FxOrder = 9;
+    private const int HandOrder = 12;
+    // Destroy tufts travel this far (in the effect's own units, before the factory's 0.3 x size); bombs further.
+    private const int DestroyTufts = 8;
+    private const float DestroyReach = 4f;
+    private const float DestroyTuftSize = 1.3f;
+    private const int BombTufts = 12;
+    private const float BombReach = 1.6f;
+    private const float BombTuftSize = 0.45f;
+    private const float BombSeconds = 1.1f;
     private const float BoardSide = 12f;
     private const float LoadingSeconds = 0.8f;
     private const int LifeIcons = 3;
@@ -30,6 +41,8 @@ internal static class WoolScene
     private static readonly Color PanelTint = Color.Hex("#fffaf4");
     private static readonly Color Ribbon = Color.Hex("#c9b3ff");
     private static readonly Color LifeTint = Color.Hex("#ff6f91");
+    private static readonly Color[] DestroyColours = [ArtColours.Cream, Color.White, Color.Hex("#f3e9ff")];
+    private static readonly Color[] BombColours = [ArtColours.Gold, Color.Hex("#ffe7a8"), Color.White, Color.Hex("#ffb88c")];
 
     public static void Build()
     {
@@ -50,16 +63,13 @@ internal static class WoolScene
         using var scope = World.Current.Building();
         var tileRoot = new SceneObject("TileRoot");
         var tiles = tileRoot.AddComponent<TileViews>();
-        tiles.balls = [.. WoolArt.Balls];
-        tiles.lockSprite = WoolArt.Lock;
-        tiles.explosiveSprite = WoolArt.Explosive;
         tiles.rowHL = Marker(tileRoot, "RowHL", WoolArt.RowBar);
         tiles.columnHL = Marker(tileRoot, "ColumnHL", WoolArt.ColumnBar);
-        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
-        manager.view = view;
-        manager.tiles = tiles;
-        manager.loadingPanel = loading;
-        manager.tutorialView = Tutorial(view);
+        Factory(tileRoot);
+        Tutorial(view);
+        var demo = new SceneObject("Demo").AddComponent<Demo>();
+        demo.loadingPanel = loading;
+        demo.bgTf = background.Transform;
     }
 
     private static void BuildAudio()
@@ -69,15 +79,55 @@ internal static class WoolScene
         var audio = o.AddComponent<Wool.AudioManager>();
         audio.sfxSource = o.AddComponent<AudioSource>();
         audio.bgmSource = o.AddComponent<AudioSource>();
-        audio.bgmSource.Clip = Match.MatchSounds.Music;
+        audio.bgmSource.Clip = WoolSounds.Music;
         audio.bgmSource.Loop = true;
-        audio.btnClip = Claw.ClawSounds.Click;
-        audio.moveClip = Match.MatchSounds.Move;
-        audio.matchClip = Match.MatchSounds.Match;
-        audio.bounchClip = Match.MatchSounds.Select;
-        audio.lockClip = Match.MatchSounds.Hammer;
-        audio.downClip = Match.MatchSounds.Fall;
-        audio.explosionClip = Match.MatchSounds.Bomb;
+        audio.btnClip = WoolSounds.Click;
+    }
+
+    private static void Factory(SceneObject tileRoot)
+    {
+        var o = new SceneObject("GameFactory");
+        var factory = o.AddComponent<GameFactory>();
+        factory.tiles = [.. WoolArt.Balls];
+        factory.tileRoot = tileRoot.Child("Tiles").Transform;
+        factory.destroyRoot = o.Child("DestroyFX").Transform;
+        factory.tilePrefab = TilePrefab(o);
+        factory.destroyFX = Fluff(o, "DestroyFXTemplate", DestroyTufts, DestroyReach, DestroyColours);
+        factory.destroyFX.tuftSize = DestroyTuftSize;
+        var bomb = Fluff(o, "BombFxTemplate", BombTufts, BombReach, BombColours);
+        bomb.tuftSize = BombTuftSize;
+        bomb.lifetime = BombSeconds;
+        factory.bombFx = bomb.Owner;
+    }
+
+    private static TileObject TilePrefab(SceneObject factory)
+    {
+        var root = factory.Child("TileTemplate").Hidden();
+        var tile = root.AddComponent<TileObject>();
+        tile.explosiveMark = root.Child("Explosive").Picture(WoolArt.Explosive, TileOrder - 1, SpriteMaskInteraction.VisibleInsideMask);
+        tile.ball = root.Child("Ball").Picture(WoolArt.Balls[0], TileOrder, SpriteMaskInteraction.VisibleInsideMask);
+        tile.lockMark = root.Child("Lock").Picture(WoolArt.Lock, TileOrder + 1, SpriteMaskInteraction.VisibleInsideMask);
+        return tile;
+    }
+
+    /// <summary>A burst of yarn tufts drifting out evenly round the centre, each a little off its neighbours (seeded).</summary>
+    private static FluffBurst Fluff(SceneObject factory, string name, int count, float reach, Color[] colours)
+    {
+        var root = factory.Child(name).Hidden();
+        var burst = root.AddComponent<FluffBurst>();
+        var random = new Random(count);
+        burst.tufts = new SpriteRenderer[count];
+        burst.drifts = new Vector2[count];
+        burst.colours = new Color[count];
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (i + 0.6f * (float)random.NextDouble()) * MathF.Tau / count;
+            var distance = reach * (0.6f + 0.4f * (float)random.NextDouble());
+            burst.drifts[i] = distance * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            burst.colours[i] = colours[i % colours.Length];
+            burst.tufts[i] = root.Child("Tuft" + i).Picture(WoolArt.Fluff, FxOrder);
+        }
+        return burst;
     }
 
     private static MainView Screen(out SceneObject loading)
@@ -147,10 +197,12 @@ internal static class WoolScene
         panel.Active(false);
     }
 
-    private static TutorialView Tutorial(MainView view)
+    private static void Tutorial(MainView view)
     {
         var o = new SceneObject("Tutorial");
         var tutorial = o.AddComponent<TutorialView>();
+        tutorial.handTF = o.Child("Hand").Transform;
+        tutorial.handTF.Owner.Picture(WoolArt.Hand, HandOrder);
         tutorial.horizontalHL = Marker(o, "RowBar", WoolArt.RowBar);
         tutorial.verticalHL = Marker(o, "ColumnBar", WoolArt.ColumnBar);
         tutorial.targetMark = Marker(o, "Target", WoolArt.TargetRing);
@@ -160,7 +212,6 @@ internal static class WoolScene
         tutorial.verticalText = Instruction(box, "VerticalText", "TUT_MOVE_VERTICAL");
         tutorial.destroyText = Instruction(box, "DestroyText", "TUT_DESTROY");
         tutorial.Hide();
-        return tutorial;
     }
 
     private static Transform Marker(SceneObject parent, string name, Sprite sprite)
@@ -188,7 +239,12 @@ internal static class WoolScene
 
     private static WinPanel ResultPanel(UiNode screen) => SideScenePanels.End<WinPanel>(screen, "WinPanel", "GAME_OVER", Ribbon);
 
-    private static Button Chunky(UiNode node, ButtonColour colour, string key) => node.LabelledButton(colour, key, 48f);
+    private static Button Chunky(UiNode node, ButtonColour colour, string key)
+    {
+        var button = node.LabelledButton(colour, key, 48f);
+        button.OnClick.AddListener(MainView.PlayBtnSound);
+        return button;
+    }
 
     private static Button RoundButton(UiNode node, Sprite sprite, float rotation)
     {
@@ -196,6 +252,7 @@ internal static class WoolScene
         node.Transform.LocalRotation = rotation;
         var button = node.Add<Button>();
         button.PressedScale = 0.93f;
+        button.OnClick.AddListener(MainView.PlayBtnSound);
         return button;
     }
 

@@ -3,18 +3,10 @@ using DavoZadevor.Engine.Audio;
 
 namespace Tovik.Wool;
 
-/// <summary>The wool scene's sounds and music.</summary>
+/// <summary>The wool scene's effect and music players; the puzzle's clips are the controller's.</summary>
 public sealed class AudioManager : BaseAudioManager
 {
     public static AudioManager? instance;
-
-    // Set by the scene.
-    public AudioClip? moveClip;
-    public AudioClip? matchClip;
-    public AudioClip? bounchClip;
-    public AudioClip? lockClip;
-    public AudioClip? downClip;
-    public AudioClip? explosionClip;
 
     static AudioManager() => GameLoop.Resetting += () => instance = null;
 

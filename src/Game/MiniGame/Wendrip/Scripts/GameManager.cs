@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Audio;
 using DavoZadevor.Engine.Rendering;
 
 namespace Tovik.Wool;
@@ -12,6 +13,7 @@ namespace Tovik.Wool;
 public sealed class GameManager : Script
 {
     public const string GameId = "Wendrip";
+    public const string TemplatePath = "Wool/Wool";
     public const float SlideStepSeconds = 0.05f;
     public const float FallStepSeconds = 0.06f;
     public const float NoticeSeconds = 1.5f;
@@ -24,18 +26,28 @@ public sealed class GameManager : Script
 
     public static GameManager? Instance { get; private set; }
 
-    // Set by the scene.
-    internal MainView view = null!;
-    internal TileViews tiles = null!;
-    internal SceneObject loadingPanel = null!;
-    internal TutorialView tutorialView = null!;
+    // Set by the template.
+    internal AudioClip moveClip = null!;
+    internal AudioClip matchClip = null!;
+    internal AudioClip bounchClip = null!;
+    internal AudioClip lockClip = null!;
+    internal AudioClip downClip = null!;
+    internal AudioClip explosionClip = null!;
+    internal AudioClip bigClip = null!;
+    internal AudioClip explosiveClip = null!;
 
-    private UserInput input = null!;
-    private Camera cam = null!;
+    // The scene's parts, found by Init.
+    private MainView? view;
+    private TileViews? tiles;
+    private TutorialView? tutorialView;
+
+    private UserInput? input;
+    private Camera? cam;
     private Vector2 downAt;
     private SlideMove? slide;
     private bool leaving;
     private TutorialSteps? tutorial;
+    private int lastFramePlayDownSound = -1;
 
     public WoolGame Game { get; } = new();
 
@@ -45,15 +57,27 @@ public sealed class GameManager : Script
     /// <summary>The first game's walk-through; null in a game without one.</summary>
     public TutorialSteps? Tutorial => tutorial;
 
-    protected override void OnWake()
+    internal MainView View => view ?? throw NotStarted();
+
+    internal TileViews Tiles => tiles ?? throw NotStarted();
+
+    internal TutorialView TutorialLooks => tutorialView ?? throw NotStarted();
+
+    /// <summary>Brings the puzzle into the scene and starts it on the scene's screen.</summary>
+    public static void Play()
     {
-        Instance = this;
-        DataManager.Load();
-        loadingPanel.SetActive(true);
+        var manager = Templates.Instantiate(TemplatePath)?.GetComponent<GameManager>();
+        if (manager is null) return;
+        Instance = manager;
+        manager.Init();
     }
 
-    protected override void OnStart()
+    /// <summary>Places the camera over the board and wires the screen's buttons to this controller.</summary>
+    public void Init()
     {
+        view = SceneObject.FindFirst<MainView>(includeInactive: true) ?? throw new InvalidOperationException("no wool screen in the scene");
+        tiles = SceneObject.FindFirst<TileViews>(includeInactive: true) ?? throw new InvalidOperationException("no wool tiles in the scene");
+        tutorialView = SceneObject.FindFirst<TutorialView>(includeInactive: true) ?? throw new InvalidOperationException("no wool tutorial in the scene");
         cam = Camera.Main!;
         cam.OrthographicSize = Utils.CalcOrthSize(2 * WoolBoard.Width, CameraOffset);
         input = new TouchInput();
@@ -78,6 +102,7 @@ public sealed class GameManager : Script
 
     protected override void OnUpdate()
     {
+        if (input is null) return;
         if (!leaving && Game.TryCompletePause())
         {
             leaving = true;
@@ -87,19 +112,21 @@ public sealed class GameManager : Script
         input.MUpdate(Time.DeltaTime);
         if (Game.HasGame && Game.isPlaying && !IsBusy) ReadTouch();
         // The walk-through's own bars stand in for the pick's while it runs.
-        tiles.Show(Game.board, slide, showPicked: tutorial is not { IsRunning: true });
-        view.SetActiveMoveButtons(Game.board.selection.mainTile is not null && !IsBusy);
+        Tiles.Show(Game.board, slide, showPicked: tutorial is not { IsRunning: true });
+        View.SetActiveMoveButtons(Game.board.selection.mainTile is not null && !IsBusy);
     }
+
+    private static InvalidOperationException NotStarted() => new("the wool controller has not been started");
 
     private void ChooseMode(PlayType type)
     {
         Game.SetPlayType(type);
-        view.ChooseMode(type);
+        View.ChooseMode(type);
     }
 
     private void PlayNew()
     {
-        view.ShowIngame();
+        View.ShowIngame();
         if (WoolData.HasDoneTutorial())
         {
             Game.PlayNew();
@@ -108,15 +135,15 @@ public sealed class GameManager : Script
         {
             Game.PlayTutorial(WoolData.LoadTutorialData());
             tutorial = new TutorialSteps(Game);
-            tutorial.Ended += tutorialView.Hide;
-            tutorialView.Show(tutorial.Step, Game.board);
+            tutorial.Ended += TutorialLooks.Hide;
+            TutorialLooks.Show(tutorial.Step, Game.board);
         }
         Started();
     }
 
     private void PlaySave()
     {
-        view.ShowIngame();
+        View.ShowIngame();
         Game.PlaySave();
         Started();
     }
@@ -130,7 +157,7 @@ public sealed class GameManager : Script
 
     private void ReadTouch()
     {
-        var at = cam.ScreenToWorld(input.MousePos);
+        var at = cam!.ScreenToWorld(input!.MousePos);
         var selection = Game.board.selection;
         if (input.IsDown)
         {
@@ -166,7 +193,7 @@ public sealed class GameManager : Script
         var started = Game.TryStartSlide(horizontal, positive);
         if (started is null) return;
         IsBusy = true;
-        tutorialView.Hide();
+        TutorialLooks.Hide();
         StartRoutine(Turn(started));
     }
 
@@ -184,7 +211,7 @@ public sealed class GameManager : Script
         if (tutorial is { IsRunning: true })
         {
             tutorial.Next();
-            if (tutorial.IsRunning) tutorialView.Show(tutorial.Step, Game.board);
+            if (tutorial.IsRunning) TutorialLooks.Show(tutorial.Step, Game.board);
         }
         IsBusy = false;
     }
@@ -209,14 +236,13 @@ public sealed class GameManager : Script
         var resolution = first;
         while (true)
         {
-            if (resolution.allMatchTiles.Count > 0) AudioManager.PlaySfx(AudioManager.instance?.matchClip);
-            if (resolution.hasExplosion) AudioManager.PlaySfx(AudioManager.instance?.explosionClip);
+            Show(resolution);
             Refresh();
             var refill = Game.BeginRefill();
             while (!refill.IsFinished)
             {
                 var pass = refill.Pass();
-                if (pass.playsDownSound) AudioManager.PlaySfx(AudioManager.instance?.downClip);
+                if (pass.playsDownSound) PlayDownSound();
                 yield return new WaitSeconds(FallStepSeconds);
             }
             switch (Game.EndRefill())
@@ -243,10 +269,10 @@ public sealed class GameManager : Script
     {
         TrackingManager.WinMini(GameId);
         Game.StartLevelUp();
-        view.ShowLevelUp(true);
+        View.ShowLevelUp(true);
         yield return new WaitSeconds(NoticeSeconds);
         Game.FinishLevelUp();
-        view.ShowLevelUp(false);
+        View.ShowLevelUp(false);
         Refresh();
         AdmobManager.Instance.CheckShowInterstitial(true);
         TrackingManager.LevelUpWendrip(Game.level);
@@ -255,32 +281,54 @@ public sealed class GameManager : Script
     private IEnumerator NoMove()
     {
         Game.StartNoMove();
-        view.ShowNoMove(true);
+        View.ShowNoMove(true);
         yield return new WaitSeconds(NoticeSeconds);
-        view.SetLife(Game.totalLife);
-        view.ShowNoMove(false);
+        View.SetLife(Game.totalLife);
+        View.ShowNoMove(false);
         yield return new WaitSeconds(NoMoveAfterSeconds);
         if (Game.FinishNoMove() == NoMoveOutcome.GameOver)
         {
             TrackingManager.LoseMini(GameId);
-            view.ShowGameOver(Game.GameOverReward);
+            View.ShowGameOver(Game.GameOverReward);
         }
         Refresh();
     }
 
-    private static void PlaySounds(SlideStep step)
+    private void PlaySounds(SlideStep step)
     {
-        var audio = AudioManager.instance;
-        if (step.playsMoveSound) AudioManager.PlaySfx(audio?.moveClip);
-        if (step.playsBounceSound) AudioManager.PlaySfx(audio?.bounchClip);
-        if (step.playsLockSound) AudioManager.PlaySfx(audio?.lockClip);
+        if (step.playsMoveSound) AudioManager.PlaySfx(moveClip);
+        if (step.playsBounceSound) AudioManager.PlaySfx(bounchClip);
+        if (step.playsLockSound) AudioManager.PlaySfx(lockClip);
+    }
+
+    /// <summary>What a resolution sounds and looks like: fluff where each tile went, a burst where an explosive did.</summary>
+    private void Show(Resolution resolution)
+    {
+        if (resolution.allMatchTiles.Count > 0) AudioManager.PlaySfx(matchClip);
+        foreach (var effect in resolution.effects)
+        {
+            var at = new Vector3(effect.pos.X, effect.pos.Y, 0f);
+            if (effect.kind == TileEffectKind.Bomb) GameFactory.CreateBombFx(at);
+            else GameFactory.ShowDestroyFX(at, effect.size);
+        }
+        if (resolution.hasExplosion) AudioManager.PlaySfx(explosionClip);
+        if (resolution.bigTileBroke) AudioManager.PlaySfx(bigClip);
+        if (resolution.newExplosives.Count > 0) AudioManager.PlaySfx(explosiveClip);
+    }
+
+    /// <summary>Falls of many columns sound once a frame, not once per column.</summary>
+    private void PlayDownSound()
+    {
+        if (lastFramePlayDownSound >= Time.FrameCount) return;
+        lastFramePlayDownSound = Time.FrameCount;
+        AudioManager.PlaySfx(downClip);
     }
 
     private void Refresh()
     {
-        view.SetLife(Game.totalLife);
-        view.UpdateProgress(Game.ProgressValue);
-        view.SetLevel(Game.level);
-        view.SetScore(Game.score);
+        View.SetLife(Game.totalLife);
+        View.UpdateProgress(Game.ProgressValue);
+        View.SetLevel(Game.level);
+        View.SetScore(Game.score);
     }
 }

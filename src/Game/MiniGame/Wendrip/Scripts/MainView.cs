@@ -83,6 +83,8 @@ public sealed class MainView : Script
         inGamePanel.SetActive(true);
     }
 
+    public static void PlayBtnSound() => AudioManager.PlayBtnClick();
+
     /// <summary>The result panel pays the level's tickets as it shows.</summary>
     public void ShowGameOver(int reward)
     {
