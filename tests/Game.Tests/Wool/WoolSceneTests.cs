@@ -1,11 +1,8 @@
 using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Hosting;
-using Tovik.Claw;
-using Tovik.Tests.Hub;
 using Tovik.Wool;
-using GameManager = Tovik.Wool.GameManager;
-using MainView = Tovik.Wool.MainView;
+using static Tovik.Tests.Wool.WoolScenePlay;
 
 namespace Tovik.Tests.Wool;
 
@@ -13,64 +10,6 @@ namespace Tovik.Tests.Wool;
 [Collection("Game")]
 public sealed class WoolSceneTests
 {
-    private const int Tickets = 5;
-
-    private static GameManager Manager => GameManager.Instance!;
-
-    private static MainView View => World.Current.FindFirst<MainView>(includeInactive: true)!;
-
-    private static WoolGame Game => Manager.Game;
-
-    /// <summary>The hub, with the wool tutorial done unless <paramref name="tutorialDone"/> says otherwise.</summary>
-    private static HubGame Boot(bool tutorialDone = true)
-    {
-        var hub = new HubGame(stored: data => data.ticket = Tickets);
-        if (tutorialDone) WoolData.SetDoneTutorial();
-        return hub;
-    }
-
-    private static void OpenWool(HeadlessHost host)
-    {
-        // Until the hub has settled after a return.
-        host.RunSeconds(1.5f);
-        MiniGamePopup.ShowView();
-        host.RunSeconds(0.5f);
-        host.Tap(World.Current.FindFirst<MiniGamePopup>()!.wendripBtn);
-        // Until the loading panel has gone.
-        host.RunSeconds(1.5f);
-        Assert.Equal(GameScenes.Wool, Scenes.ActiveIndex);
-    }
-
-    private static void Start(HeadlessHost host, PlayType type, bool resume)
-    {
-        host.Tap(type switch { PlayType.Classic => View.classicBtn, PlayType.Expert => View.expertBtn, _ => View.zenBtn });
-        host.RunFrames(2);
-        host.Tap(resume ? View.resumeBtn : View.newBtn);
-        host.RunFrames(2);
-    }
-
-    /// <summary>Picks a tile and taps an arrow; false when the arrow started no slide.</summary>
-    private static bool Move(HeadlessHost host, Tile tile, int arrow)
-    {
-        host.TapWorld(new Vector2(tile.posX, tile.posY));
-        host.RunFrames(1);
-        host.Tap(arrow switch { 0 => View.leftBtn, 1 => View.rightBtn, 2 => View.upBtn, _ => View.downBtn });
-        var started = Manager.IsBusy || Game.board.isMoving;
-        Assert.True(host.RunUntil(() => !Manager.IsBusy, 60 * 20));
-        return started;
-    }
-
-    /// <summary>The touch on a clearable tile that clears the group a slide stopped on; false when none was found.</summary>
-    private static bool Confirm(HeadlessHost host)
-    {
-        if (Game.board.selection.mainTile is null) return false;
-        var clearable = Game.board.allTiles.First(t => t.CanDestroy());
-        host.TapWorld(new Vector2(clearable.posX, clearable.posY));
-        host.RunFrames(1);
-        Assert.True(host.RunUntil(() => !Manager.IsBusy, 60 * 20));
-        return true;
-    }
-
     [Theory]
     [InlineData(PlayType.Classic)]
     [InlineData(PlayType.Expert)]
@@ -176,7 +115,6 @@ public sealed class WoolSceneTests
         Assert.True(Game.IsTutorialRunning);
         Assert.True(Manager.TutorialLooks.instructionBox.ActiveSelf);
 
-        Tile At(int x, int y) => board.allTiles.First(t => t.posX == x && t.posY == y);
         Assert.False(Move(hub.Host, At(0, 4), 1));
         Assert.False(Move(hub.Host, At(0, 6), 2));
         Assert.True(Move(hub.Host, At(0, 6), 1));
