@@ -58,7 +58,8 @@ public sealed class WoolPictureTests(SceneWindow scenes)
 
         var cleared = board.allTiles[2];
         GameFactory.ShowDestroyFX(new System.Numerics.Vector3(cleared.posX, cleared.posY, 0f), 1);
-        window.RunFrames(8);
+        // Far enough out that the tufts no longer cover each other.
+        window.RunFrames(20);
         Save(window, language, "effect");
         var fluff = GameFactory.instance!.actives[^1];
         Looks.Shows(window, fluff.tufts[0]);

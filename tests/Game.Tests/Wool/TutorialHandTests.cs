@@ -1,7 +1,6 @@
 using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Tweens;
-using Tovik.Tests.Hub;
 using Tovik.Wool;
 using static Tovik.Tests.Wool.WoolScenePlay;
 
@@ -27,18 +26,10 @@ public sealed class TutorialHandTests
 
     private static float Along(char axis) => axis == 'x' ? Hand.Position.X : Hand.Position.Y;
 
-    private static HubGame InTheTutorial()
-    {
-        var hub = Boot(tutorialDone: false);
-        OpenWool(hub.Host);
-        Start(hub.Host, PlayType.Classic, resume: false);
-        return hub;
-    }
-
     [Fact]
     public void EachStepSlidesTheHandAlongItsLineAndRestartsTheLastStepPressesTheTargetAndEveryHideStopsIt()
     {
-        using var hub = InTheTutorial();
+        using var hub = InANewGame(tutorialDone: false);
         foreach (var step in Steps)
         {
             Assert.Equal(step.Step, Manager.Tutorial!.Step);
@@ -97,7 +88,7 @@ public sealed class TutorialHandTests
     [Fact]
     public void TheHandsTweenGoesWithTheSceneWhenTheTutorialIsLeft()
     {
-        using var hub = InTheTutorial();
+        using var hub = InANewGame(tutorialDone: false);
         var hand = Hand;
         Assert.True(Tween.IsTweening(hand));
 

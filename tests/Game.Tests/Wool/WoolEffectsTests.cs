@@ -1,7 +1,6 @@
 using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Audio;
-using Tovik.Tests.Hub;
 using Tovik.Wool;
 using static Tovik.Tests.Wool.WoolScenePlay;
 
@@ -15,18 +14,10 @@ public sealed class WoolEffectsTests
 
     private static Vector3 Cell(int x, int y) => new(x, y, 0f);
 
-    private static HubGame InAGame()
-    {
-        var hub = Boot();
-        OpenWool(hub.Host);
-        Start(hub.Host, PlayType.Classic, resume: false);
-        return hub;
-    }
-
     [Fact]
     public void ElevenEffectsWithinTwoSecondsGrowThePoolToElevenAndEachGoesBackTwoSecondsAfterItStarted()
     {
-        using var hub = InAGame();
+        using var hub = InANewGame();
         Assert.Equal(GameFactory.PoolSize, Factory.inactives.Count);
         Assert.Empty(Factory.actives);
 
@@ -57,7 +48,7 @@ public sealed class WoolEffectsTests
     [Fact]
     public void ABigTilesEffectIsTwiceAsLargeAndABombBurstShowsLargerForTwoSecondsThenHides()
     {
-        using var hub = InAGame();
+        using var hub = InANewGame();
         GameFactory.ShowDestroyFX(Cell(3, 3), 2);
         Assert.Equal(new Vector3(2 * GameFactory.DestroyScale), Factory.actives[^1].Transform.LocalScale);
 
@@ -75,7 +66,7 @@ public sealed class WoolEffectsTests
     [Fact]
     public void ANewBoardTakesBackTheOldBoardsEffectsAndTheirDelaysNeverCutTheNewBoardsOnes()
     {
-        using var hub = InAGame();
+        using var hub = InANewGame();
         GameFactory.ShowDestroyFX(Cell(0, 0), 1);
         var oldBomb = GameFactory.CreateBombFx(Cell(2, 2));
         hub.Host.RunSeconds(1f);
@@ -107,7 +98,7 @@ public sealed class WoolEffectsTests
     [MemberData(nameof(WaysOut))]
     public void ABurstStartedBeforeLeavingIsNeverHiddenAfterwardsAndTheFactoryGoesWithItsScene(string wayOut)
     {
-        using var hub = InAGame();
+        using var hub = InANewGame();
         var leftFactory = Factory;
         var bomb = GameFactory.CreateBombFx(Cell(2, 2));
         GameFactory.ShowDestroyFX(Cell(2, 2), 1);
@@ -129,10 +120,12 @@ public sealed class WoolEffectsTests
     }
 
     [Fact]
-    public void AScoredMoveSoundsThePuzzlesOwnClipsAndTheMusicIsItsOwn()
+    public void TheButtonsAScoredMoveAndTheMusicSoundThePuzzlesOwnClips()
     {
-        using var hub = InAGame();
+        using var hub = InANewGame();
         Assert.Same(WoolSounds.Music, Tovik.Wool.AudioManager.instance!.bgmSource!.Clip);
+        // The mode and new-game buttons clicked.
+        Assert.Equal(2, AudioSystem.History.Count(p => p.Clip == WoolSounds.Click));
         var random = new Random(3);
         var heard = new List<AudioClip>();
         for (var tries = 0; tries < 200 && !heard.Contains(WoolSounds.Match); tries++)

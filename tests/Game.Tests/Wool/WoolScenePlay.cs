@@ -28,6 +28,15 @@ internal static class WoolScenePlay
         return hub;
     }
 
+    /// <summary>The hub, then the wool scene from its popup, then a new Classic game (the tutorial's when it is not done).</summary>
+    public static HubGame InANewGame(bool tutorialDone = true)
+    {
+        var hub = Boot(tutorialDone);
+        OpenWool(hub.Host);
+        Start(hub.Host, PlayType.Classic, resume: false);
+        return hub;
+    }
+
     public static void OpenWool(HeadlessHost host)
     {
         // Until the hub has settled after a return.

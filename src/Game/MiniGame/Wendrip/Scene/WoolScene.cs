@@ -140,6 +140,9 @@ internal static class WoolScene
         OutGame(view, screen.Child("OutGamePanel").Stretch().WithImage(RunPanelArt.Dim, Dim, raycast: true));
         view.quitBtn = RoundButton(screen.Child("QuitBtn").Anchor(0f, 1f).At(40f, -50f).Size(140f, 140f), UiArt.BackButton, 0f);
         view.winPanel = ResultPanel(screen);
+        // The menu buttons click; the arrows sound the slide itself.
+        foreach (var button in new[] { view.classicBtn, view.expertBtn, view.zenBtn, view.newBtn, view.resumeBtn, view.backToModeBtn, view.quitBtn, view.pauseBtn })
+            button.OnClick.AddListener(MainView.PlayBtnSound);
         ItemEffects.BuildWithCurrencyIcons(screen.Child("Effects").Stretch());
         loading = LoadingPanels.Build(screen, LoadingSeconds);
         return view;
@@ -239,12 +242,7 @@ internal static class WoolScene
 
     private static WinPanel ResultPanel(UiNode screen) => SideScenePanels.End<WinPanel>(screen, "WinPanel", "GAME_OVER", Ribbon);
 
-    private static Button Chunky(UiNode node, ButtonColour colour, string key)
-    {
-        var button = node.LabelledButton(colour, key, 48f);
-        button.OnClick.AddListener(MainView.PlayBtnSound);
-        return button;
-    }
+    private static Button Chunky(UiNode node, ButtonColour colour, string key) => node.LabelledButton(colour, key, 48f);
 
     private static Button RoundButton(UiNode node, Sprite sprite, float rotation)
     {
@@ -252,7 +250,6 @@ internal static class WoolScene
         node.Transform.LocalRotation = rotation;
         var button = node.Add<Button>();
         button.PressedScale = 0.93f;
-        button.OnClick.AddListener(MainView.PlayBtnSound);
         return button;
     }
 
