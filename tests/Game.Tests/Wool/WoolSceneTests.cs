@@ -164,4 +164,16 @@ public sealed class WoolSceneTests
         Assert.Equal(37, saved.tiles.Count);
         Assert.All(saved.tiles.Where(t => !t.isUnused), t => Assert.True(t.x is >= 0 and <= 10 && t.y is >= 0 and <= 10, $"{t.x}, {t.y}"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWaitingGameAllocatesNothingFrameByFrameWithOrWithoutTheTutorialsHand(bool tutorialDone)
+    {
+        using var hub = InANewGame(tutorialDone);
+        hub.Host.RunFrames(120);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        hub.Host.RunFrames(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

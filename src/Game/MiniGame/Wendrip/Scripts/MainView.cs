@@ -54,7 +54,10 @@ public sealed class MainView : Script
 
     public void SetActiveMoveButtons(bool value)
     {
-        foreach (var button in new[] { upBtn, downBtn, leftBtn, rightBtn }) button.Owner.SetActive(value);
+        upBtn.Owner.SetActive(value);
+        downBtn.Owner.SetActive(value);
+        leftBtn.Owner.SetActive(value);
+        rightBtn.Owner.SetActive(value);
     }
 
     public void ShowLevelUp(bool value) => levelUpNotice.SetActive(value);
