@@ -97,4 +97,17 @@ public sealed class TutorialHandTests
         hub.Host.RunFrames(2);
         Assert.False(Tween.IsTweening(hand));
     }
+
+    [Fact]
+    public void ALastStepWithNothingToTouchLeavesNoHandOfTheStepBeforeRunning()
+    {
+        using var hub = InANewGame(tutorialDone: false);
+        Assert.True(Tween.IsTweening(Hand));
+        // Before any slide the tutorial board has no group, so nothing can be touched.
+        Assert.Null(TutorialTarget.Find(Game.board.allTiles));
+
+        Manager.TutorialLooks.Show(TutorialStep.D, Game.board);
+        Assert.False(Hand.Owner.ActiveSelf);
+        Assert.False(Tween.IsTweening(Hand));
+    }
 }

@@ -33,6 +33,8 @@ public sealed class TutorialView : Script
 
     public void Show(TutorialStep step, WoolBoard board)
     {
+        // The last step's hand, when it has nothing to point at, stays hidden.
+        StopHand();
         horizontalText.SetActive(step is TutorialStep.A or TutorialStep.C);
         verticalText.SetActive(step == TutorialStep.B);
         destroyText.SetActive(step == TutorialStep.D);
@@ -64,20 +66,24 @@ public sealed class TutorialView : Script
 
     public void Hide()
     {
-        Tween.Kill(handTF);
-        handTF.Owner.SetActive(false);
+        StopHand();
         instructionBox.SetActive(false);
         horizontalHL.Owner.SetActive(false);
         verticalHL.Owner.SetActive(false);
         targetMark.Owner.SetActive(false);
     }
 
-    /// <summary>The hand and the instruction box, the hand's last tween stopped and the hand put at its start.</summary>
+    private void StopHand()
+    {
+        Tween.Kill(handTF);
+        handTF.Owner.SetActive(false);
+    }
+
+    /// <summary>The hand and the instruction box, the hand put at its start.</summary>
     private void ShowView(Vector3 handPos)
     {
         instructionBox.SetActive(true);
         handTF.Owner.SetActive(true);
-        Tween.Kill(handTF);
         handTF.LocalScale = Vector3.One;
         handTF.Position = handPos + new Vector3(0f, 0f, HandDepth);
     }
