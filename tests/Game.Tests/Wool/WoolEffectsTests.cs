@@ -69,6 +69,8 @@ public sealed class WoolEffectsTests
         using var hub = InANewGame();
         GameFactory.ShowDestroyFX(Cell(0, 0), 1);
         var oldBomb = GameFactory.CreateBombFx(Cell(2, 2));
+        var oldBig = Game.board.outgameTiles.Single(t => t.IsBig);
+        var oldBigObject = Manager.Tiles.ObjectOf(oldBig)!;
         hub.Host.RunSeconds(1f);
 
         // A level-up deals the next board.
@@ -78,6 +80,11 @@ public sealed class WoolEffectsTests
         Assert.Empty(Factory.actives);
         Assert.Equal(GameFactory.PoolSize, Factory.inactives.Count);
         Assert.False(oldBomb.ActiveSelf);
+        // The old board's tile objects, its parked big tile's among them, are gone with it.
+        Assert.False(oldBigObject.IsAlive());
+        Assert.Null(Manager.Tiles.ObjectOf(oldBig));
+        Assert.NotSame(oldBig, Game.board.outgameTiles.Single(t => t.IsBig));
+        Assert.Equal(37, Factory.tileRoot.Children.Count);
 
         GameFactory.ShowDestroyFX(Cell(4, 4), 1);
         var fx = Factory.actives[^1];
