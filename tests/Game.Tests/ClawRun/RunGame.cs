@@ -62,12 +62,19 @@ internal sealed class RunGame : IDisposable
     /// </summary>
     public ClawPrize Claim(int id)
     {
+        var prize = Touch(id);
+        Host.RunFrames(10);
+        return prize;
+    }
+
+    /// <summary>As <see cref="Claim"/>, but stops in the frame the prize touches the chute, before the try ends.</summary>
+    public ClawPrize Touch(int id)
+    {
         Claw.Stop(3f);
         var catalogue = AssetHolder.Instance.prizeConfig;
         var data = id >= (int)ClawPrizeId.Egg ? catalogue.GetEgg(id != PrizeCatalogue.NormalEggId) : catalogue.Get(id)!;
         var prize = Run.CreatePrize(data, Claw.exitCollider.Transform.Position)!;
         Host.RunUntil(() => prize.hasClaimed, 120);
-        Host.RunFrames(10);
         return prize;
     }
 

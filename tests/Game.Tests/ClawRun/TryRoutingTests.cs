@@ -50,6 +50,48 @@ public sealed class TryRoutingTests
         Assert.False(RunGame.Shown(RunGame.Panels.losePanel));
     }
 
+    public static TheoryData<int[], bool> TouchesOfOneTry => new()
+    {
+        // prizes reaching the chute in one try, in order; the try's end counts a claim
+        { [(int)ClawPrizeId.Pumo + 3], true },
+        { [(int)ClawPrizeId.Vegi + 2], true },
+        { [(int)ClawPrizeId.Coin], false },
+        { [PrizeCatalogue.NormalEggId], false },
+        { [(int)ClawPrizeId.Pumo + 3, (int)ClawPrizeId.Coin], false },
+        { [(int)ClawPrizeId.Coin, (int)ClawPrizeId.Vegi + 2], true },
+        { [(int)ClawPrizeId.Pumo + 3, (int)ClawPrizeId.Vegi + 2], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(TouchesOfOneTry))]
+    public void AKillRightAfterTheChuteFindsTheCountersInStepWithTheStoredPrizes(int[] ids, bool counted)
+    {
+        using var game = new RunGame(user =>
+        {
+            user.eggInClawTimer = 5;
+            user.decoClaimTimer = 5;
+            user.diamondClawCount = 5;
+        });
+        game.Tap(RunGame.Main.playBtn);
+        game.Host.RunSeconds(2f);
+        var claims = RunGame.User.claimCount;
+        var lowered = ids.Count(id => id < (int)ClawPrizeId.Egg);
+
+        foreach (var id in ids) game.Touch(id);
+        Assert.False(RunGame.Panels.rewardPanel.IsShown);
+        var killed = game.Reopened();
+
+        Assert.Equal(ids.Length, killed.storage.Sum(item => item.amount));
+        Assert.Equal(claims + (counted ? 1 : 0), killed.claimCount);
+        Assert.Equal((5 - lowered, 5 - lowered, 5 - lowered), (killed.eggInClawTimer, killed.decoClaimTimer, killed.diamondClawCount));
+        // the try's end shows what it showed, and counts nothing more
+        game.Host.RunFrames(10);
+        Assert.Equal(counted, RunGame.Panels.rewardPanel.IsShown);
+        var user = RunGame.User;
+        Assert.Equal((killed.claimCount, killed.eggInClawTimer, killed.decoClaimTimer, killed.diamondClawCount),
+            (user.claimCount, user.eggInClawTimer, user.decoClaimTimer, user.diamondClawCount));
+    }
+
     [Theory]
     [InlineData((int)ClawPrizeId.Coin, 20, 0)]
     [InlineData((int)ClawPrizeId.Diamond, 0, 1)]

@@ -313,6 +313,7 @@ public sealed partial class ClawController
     {
         (reportedClaims, claimsOfTry) = (claimsOfTry, reportedClaims);
         claimsOfTry.Clear();
+        tryClaims.Reported();
         onStop?.Invoke(reportedClaims.Count > 0 ? reportedClaims[^1] : null);
     }
 

@@ -87,6 +87,7 @@ public sealed partial class ClawController : Script
     private QueryFilter exitContactfilter;
     private readonly RayHit[] reachHits = new RayHit[10];
     private readonly HashSet<ClawPrize> reachable = [];
+    private readonly TryClaims tryClaims = new();
 
     // Counts grabs, so a delayed step of one try cannot act on the next.
     private int tryNumber;
@@ -329,7 +330,7 @@ public sealed partial class ClawController : Script
         if (prize == curPrize) curPrize = null;
         claimsOfTry.Add(prize);
         unretired.Add(prize);
-        DataManager.userData.AddStorage(prize.Id, 1);
+        tryClaims.Claim(DataManager.userData, prize);
     }
 
     private void MoveHorizontal(MoveDir moveDir, float deltaTime)

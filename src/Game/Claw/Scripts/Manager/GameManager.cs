@@ -282,14 +282,12 @@ public sealed class GameManager : Script, IClawRun
         hub?.RefreshUI(left);
         foreach (var claim in claims) Count(claim);
         missesInRow = claims.Length == 0 ? missesInRow + 1 : 0;
-        if (prize != null && !prize.IsEgg && prize.Id > (int)ClawPrizeId.Diamond)
+        if (prize != null && TryClaims.CountsAsClaim(prize))
         {
             // The reward panel goes on to the next try, then back here through CheckRunEnd.
             hub?.ShowPlayUI(prize);
-            SaveClaims(claims);
             return;
         }
-        SaveClaims(claims);
         if (left)
         {
             if (hub != null) hub.ShowPlayUI(null);
@@ -303,25 +301,10 @@ public sealed class GameManager : Script, IClawRun
         CheckEnd();
     }
 
-    // The counters the claims lowered (and the claim count the hub raised) are stored at once, not at the next save.
-    private static void SaveClaims(ClawPrize[] claims)
-    {
-        if (claims.Length > 0) DataManager.SaveAll();
-    }
-
+    // What the claim changes in the save was stored with the prize at the chute (TryClaims).
     private static void Count(ClawPrize claim)
     {
-        if (claim.EggController is { } egg)
-        {
-            if (egg.EggSprite is { } sprite) EggRewardPopup.ShowView(sprite, egg.IsSpecial);
-        }
-        else
-        {
-            var user = DataManager.userData;
-            user.eggInClawTimer--;
-            user.decoClaimTimer--;
-            user.diamondClawCount--;
-        }
+        if (claim.EggController is { EggSprite: { } sprite } egg) EggRewardPopup.ShowView(sprite, egg.IsSpecial);
         AdmobManager.Instance.CheckShowInterstitial(true);
     }
 

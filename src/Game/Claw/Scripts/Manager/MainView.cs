@@ -144,10 +144,10 @@ public sealed class MainView : Script
         else tryBtn.Button.OnClick.Invoke();
     }
 
+    // The claim was counted and saved with the prize when it reached the chute.
     public void ShowWin(ClawPrize prize)
     {
         var data = DataManager.userData;
-        data.IncreaseClaimCount();
         rewardPanel?.Show(prize);
         DataManager.missionProgressData.CheckMission(MissionType.Grab);
         TrackingManager.ClaimCount(data.claimCount);
