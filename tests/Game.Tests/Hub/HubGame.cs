@@ -56,6 +56,9 @@ internal sealed class HubGame : IDisposable
         return UserData.Load();
     }
 
+    /// <summary>What is on disk now, read without taking the game's store away.</summary>
+    public Preferences Disk() => game.Reopened();
+
     public static int OpenViews<T>() where T : BaseView =>
         World.Current.FindAll<T>().Count(view => view.IsAlive && !view.Owner.IsDestroying);
 

@@ -58,6 +58,12 @@ public sealed class MissionProgressData
     /// <summary>Counts one event of a kind towards every mission of that kind, up to its target; saves when any matched.</summary>
     public void CheckMission(MissionType type)
     {
+        if (Count(type)) Save();
+    }
+
+    /// <summary>As <see cref="CheckMission"/>, but leaves the change to the caller's save; true when any mission matched.</summary>
+    public bool Count(MissionType type)
+    {
         // A game that runs across UTC midnight counts towards the new day's missions.
         CheckMissions();
         var config = AssetHolder.Instance.missionConfig;
@@ -69,6 +75,6 @@ public sealed class MissionProgressData
             mission.progress = Math.Min(mission.progress + 1, definition.count);
             matched = true;
         }
-        if (matched) Save();
+        return matched;
     }
 }

@@ -78,14 +78,14 @@ public sealed class MissionElement : Script, IMissionRow
         if (CanClaim) glowTF.ScaleTo(GlowScale, GlowTime).SetLoops(-1, LoopType.Restart);
     }
 
-    // Every claim, the complete-all row's own included, is a step of the complete-all mission.
+    // Every claim, the complete-all row's own included, is a step of the complete-all mission. The claim is
+    // written by the reward's credit (the claim popup stages every record before it credits): one write, so a
+    // kill never keeps the claim without the reward, nor the reward without the claim.
     private void Claim()
     {
         userMission.hasClaimed = true;
-        var missions = DataManager.missionProgressData;
-        missions.CheckMission(MissionType.CompleteAll);
+        DataManager.missionProgressData.Count(MissionType.CompleteAll);
         Refresh();
         onClaim?.Invoke(data.reward.itemId, data.reward.amount, EffectSpot.WorldOf(rewardImg.Transform));
-        missions.Save();
     }
 }
