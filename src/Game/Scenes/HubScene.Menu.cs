@@ -12,6 +12,9 @@ internal static partial class HubScene
 {
     private static readonly string[] MachineNameKeys = ["CLAW_MACHINE", "CLAW_MATCH", "MASTER_KEY"];
 
+    // The claw machine is always open; a side machine opens once enough has been won elsewhere.
+    private static readonly Func<bool>?[] Gates = [null, () => ClawMatch.MainView.IsOpen, () => MasterKey.MainView.IsOpen];
+
     /// <summary>The claw machine's screen: the menu with the carousel, the side bars, the between-tries panel and the notice.</summary>
     private static void ClawMenu(MainView main, Canvas canvas)
     {
@@ -24,7 +27,7 @@ internal static partial class HubScene
         main.nextBtn = IconButton(menu.Child("NextBtn").Anchor(1f, 0.5f).At(-20f, -60f).Size(130f, 130f), HubArt.Arrow(right: true), null, Butter).Clicks(main);
 
         var plays = menu.Child("PlayButtons").Anchor(0.5f, 0f).At(0f, 170f).Size(500f, 200f);
-        main.playButtons = [.. MachineNameKeys.Select((key, i) => PlayButton(plays, key, i))];
+        main.playButtons = [.. MachineNameKeys.Select((key, i) => PlayButton(plays, key, i, Gates[i]))];
         main.playBtn = Grey(main.playButtons[0]);
         main.playButtons[1].OnClick.AddListener(ClawMatchMenu(main, canvas).Open);
         var keyMachine = KeyMachineMenu(main, canvas);
@@ -54,14 +57,23 @@ internal static partial class HubScene
         main.requirementTxt.Owner.SetActive(false);
     }
 
-    /// <summary>One machine's play button with the machine's name under the word; only machine 0's starts out shown.</summary>
-    private static Button PlayButton(UiNode parent, string nameKey, int index)
+    /// <summary>
+    /// One machine's play button with the machine's name under the word, and a padlock while its gate is shut;
+    /// only machine 0's starts out shown.
+    /// </summary>
+    private static Button PlayButton(UiNode parent, string nameKey, int index, Func<bool>? isOpen)
     {
         var node = parent.Child("PlayBtn" + index).Stretch();
         var button = node.Button(index == 0 ? ButtonColour.Green : ButtonColour.Orange);
         node.Child("Label").Anchor(0.5f, 1f).At(0f, -14f).Size(460f, 90f).Localized("PLAY", 64f, White, Outline);
         node.Child("Name").Anchor(0.5f, 0f).At(0f, 28f).Size(460f, 60f).Localized(nameKey, 36f, White, Outline);
-        if (index > 0) node.Child("Lock").Anchor(0f, 0.5f).At(-30f, 10f).Size(96f, 96f).WithImage(UiArt.LockIcon, aspect: true);
+        if (isOpen != null)
+        {
+            var padlock = node.Child("Lock").Anchor(0f, 0.5f).At(-30f, 10f).Size(96f, 96f).WithImage(UiArt.LockIcon, aspect: true);
+            var gate = node.Add<MachineLock>();
+            gate.padlock = padlock.Obj;
+            gate.isOpen = isOpen;
+        }
         if (index == 0) return button;
         node.Transform.LocalScale = Vector3.Zero;
         node.Active(false);

@@ -20,11 +20,12 @@ internal sealed class KeyMachineGame : IDisposable
 
     private readonly HubGame hub;
 
-    public KeyMachineGame(int claims = 40, int tickets = 20, float sound = 1f)
+    public KeyMachineGame(int claims = 40, int tickets = 20, float sound = 1f, int wins = 0)
     {
         hub = new HubGame(stored: data =>
         {
             data.claimCount = claims;
+            data.masterKeyCount = wins;
             data.ticket = tickets;
             data.sound = sound;
         });

@@ -157,11 +157,15 @@ public sealed class MainView : Script, IMatchView
         prizeNameTxt.Value = title;
     }
 
+    /// <summary>The gate: open once enough has been won elsewhere; the hub's padlock follows it.</summary>
+    public static bool IsOpen => Missing <= 0;
+
+    private static int Missing => Constant.AmountForClawMatch - DataManager.userData.masterKeyCount;
+
     private static bool Unlocked()
     {
-        var missing = Constant.AmountForClawMatch - DataManager.userData.masterKeyCount;
-        if (missing <= 0) return true;
-        Utils.ShowRequirementNotice?.Invoke(missing);
+        if (IsOpen) return true;
+        Utils.ShowRequirementNotice?.Invoke(Missing);
         return false;
     }
 }

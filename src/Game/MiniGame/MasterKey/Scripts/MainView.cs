@@ -110,11 +110,15 @@ public sealed class MainView : Script
         prizeNameTxt.Value = PumoPrefix + text;
     }
 
+    /// <summary>The gate: open once enough has been won elsewhere; the hub's padlock follows it.</summary>
+    public static bool IsOpen => Missing <= 0;
+
+    private static int Missing => Constant.AmountForMasterKey - DataManager.userData.claimCount;
+
     private static bool Unlocked()
     {
-        var missing = Constant.AmountForMasterKey - DataManager.userData.claimCount;
-        if (missing <= 0) return true;
-        Utils.ShowRequirementNotice?.Invoke(missing);
+        if (IsOpen) return true;
+        Utils.ShowRequirementNotice?.Invoke(Missing);
         return false;
     }
 
