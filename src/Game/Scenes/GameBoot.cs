@@ -15,6 +15,7 @@ public static class GameBoot
     {
         EngineBoot.Start(settings);
         GameLocalization.Initialize();
+        ApplyStoredLanguage();
         GameScenes.RegisterAll();
         BrickBreaker.BrickBreakerScene.Register();
     }
@@ -31,6 +32,13 @@ public static class GameBoot
     /// <summary>A headless boot, the clock the given one or the host's fixed default.</summary>
     public static HeadlessHost Headless(BootSettings settings, ManualClock? clock = null, int width = 540, int height = 960) =>
         Start(settings, () => new HeadlessHost(width, height, clock));
+
+    // Whichever scene opens first speaks the saved language; on a first start none is saved and the hub asks.
+    private static void ApplyStoredLanguage()
+    {
+        var code = UserData.StoredLanguage();
+        if (code.Length > 0) LocalizeUtil.ChangeLocale(code);
+    }
 
     private static void Attach(IHost host)
     {

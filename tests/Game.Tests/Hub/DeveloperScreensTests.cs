@@ -1,4 +1,6 @@
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Localization;
+using DavoZadevor.Engine.UI;
 using ViewUI;
 
 namespace Tovik.Tests.Hub;
@@ -28,6 +30,38 @@ public sealed class DeveloperScreensTests
         Assert.Equal(active, Scenes.ActiveIndex);
         var open = World.Current.FindAll<BaseView>().Where(v => v.IsAlive && !v.Owner.IsDestroying).Select(v => v.GetType().Name);
         if (shown != null) Assert.Contains(shown, open);
+    }
+
+    [Theory]
+    [InlineData(GameScenes.HouseDecoration)]
+    [InlineData(2)]
+    [InlineData(GameScenes.Balance)]
+    [InlineData(GameScenes.Wool)]
+    public void A_side_scene_opened_straight_from_the_boot_speaks_the_saved_language(int scene)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "davozadevor-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var clock = new DateTime(2025, 6, 2, 8, 0, 0, DateTimeKind.Utc);
+            using (new TestGame(clock, folder: folder)) new UserData { language = "vi-VN" }.Save();
+            using var game = new TestGame(clock, folder: folder);
+
+            Assert.True(DeveloperScreens.Open(game.Host, scene, null, out var notFound), notFound);
+            game.Host.RunFrames(30);
+
+            Assert.Equal("vi-VN", LocalizeUtil.GetSelectedLocale());
+            var labels = World.Current.FindAll<LocalizeTMPEvent>().Where(label => label.Key.Length > 0)
+                .Select(label => (label.Table, label.Key, Shown: label.Owner.GetComponent<Text>()!.Value)).ToList();
+            Assert.NotEmpty(labels);
+            foreach (var (table, key, shown) in labels) Assert.Equal(LocalizationSystem.Default.GetString(table, key), shown);
+            var english = new LocalizationSystem(GameLocalization.Locales);
+            english.LoadTable(LocalizeUtil.DefaultTable, GameLocalization.ReadTable());
+            Assert.Contains(labels, label => label.Shown != english.GetString(label.Table, label.Key));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]

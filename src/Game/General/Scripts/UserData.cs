@@ -66,6 +66,24 @@ public sealed partial class UserData
 
     public void Save() => PreferenceRecord.Save(key, this);
 
+    /// <summary>
+    /// The stored language code, read without loading the record (no repairs, no backups); empty when none is
+    /// stored or the record cannot be read.
+    /// </summary>
+    public static string StoredLanguage()
+    {
+        var text = Preferences.Default.GetString(key);
+        if (text.Length == 0) return "";
+        try
+        {
+            return JsonRecord.Salvage<UserData>(text, out _).language ?? "";
+        }
+        catch (JsonRecordException)
+        {
+            return "";
+        }
+    }
+
     /// <summary>Puts the record's text in the store; the next save of any record writes it.</summary>
     public void Stage() => PreferenceRecord.Put(key, this);
 
