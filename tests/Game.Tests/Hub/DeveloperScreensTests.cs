@@ -1,6 +1,7 @@
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.Localization;
 using DavoZadevor.Engine.UI;
+using Tovik.Claw;
 using ViewUI;
 
 namespace Tovik.Tests.Hub;
@@ -33,11 +34,12 @@ public sealed class DeveloperScreensTests
     }
 
     [Theory]
+    [InlineData(GameScenes.Hub)]
     [InlineData(GameScenes.HouseDecoration)]
     [InlineData(2)]
     [InlineData(GameScenes.Balance)]
     [InlineData(GameScenes.Wool)]
-    public void A_side_scene_opened_straight_from_the_boot_speaks_the_saved_language(int scene)
+    public void A_scene_opened_straight_from_the_boot_speaks_the_saved_language(int scene)
     {
         var folder = Path.Combine(Path.GetTempPath(), "davozadevor-test-" + Guid.NewGuid().ToString("N"));
         try
@@ -57,6 +59,8 @@ public sealed class DeveloperScreensTests
             var english = new LocalizationSystem(GameLocalization.Locales);
             english.LoadTable(LocalizeUtil.DefaultTable, GameLocalization.ReadTable());
             Assert.Contains(labels, label => label.Shown != english.GetString(label.Table, label.Key));
+            // a saved language is not asked for again
+            Assert.Empty(World.Current.FindAll<SettingPopup>());
         }
         finally
         {
