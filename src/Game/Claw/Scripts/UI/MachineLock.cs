@@ -9,7 +9,8 @@ public sealed class MachineLock : Script
     internal SceneObject padlock = null!;
     internal Func<bool> isOpen = () => false;
 
-    // The button is shown again after every carousel move and every game, the only times the gate can open.
+    // A gate opens only while the button is hidden (during a game), so the check as it shows again after a
+    // carousel move or a game is what counts; the check each frame it stays up costs one comparison.
     protected override void OnEnable() => Refresh();
 
     protected override void OnUpdate() => Refresh();
