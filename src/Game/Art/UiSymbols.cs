@@ -16,10 +16,15 @@ internal static class UiSymbols
         UiButtons.Mark(d, path, 18f, Rim);
     }
 
-    public static void Back(VectorDrawing d, Vector2 c)
+    public static void Back(VectorDrawing d, Vector2 c) => Arrow(d, c, 0f);
+
+    /// <summary>The back arrow turned by <paramref name="degrees"/> (counter-clockwise): the symbol turns, the button's shading stays.</summary>
+    public static void Arrow(VectorDrawing d, Vector2 c, float degrees)
     {
-        var path = new VectorPath().MoveTo(c + new Vector2(4f, 26f)).LineTo(c + new Vector2(-22f, 0f)).LineTo(c + new Vector2(4f, -26f))
-            .MoveTo(c + new Vector2(-20f, 0f)).LineTo(c + new Vector2(26f, 0f));
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f);
+        Vector2 At(float x, float y) => c + Vector2.Transform(new Vector2(x, y), turn);
+        var path = new VectorPath().MoveTo(At(4f, 26f)).LineTo(At(-22f, 0f)).LineTo(At(4f, -26f))
+            .MoveTo(At(-20f, 0f)).LineTo(At(26f, 0f));
         UiButtons.Mark(d, path, 17f, Rim);
     }
 

@@ -37,6 +37,10 @@ internal static class WoolArt
 
     public static Sprite ColumnBar => SpriteCache.Get("wool column bar", () => new Sprite(MakeBar("wool column bar", new Vector2(CellSize, 12f))));
 
+    /// <summary>A blue round slide button whose arrow points <paramref name="degrees"/> from left, counter-clockwise.</summary>
+    public static Sprite ArrowButton(float degrees) =>
+        SpriteCache.Get($"wool arrow {degrees}", () => new Sprite(UiButtons.Round($"wool arrow {degrees}", UiButtons.ColourOf(ButtonColour.Blue), (d, c) => UiSymbols.Arrow(d, c, degrees))));
+
     public static Sprite TargetRing => SpriteCache.Get("wool target", () => new Sprite(MakeRing()));
 
     public static Sprite BoardBack => SpriteCache.Get("wool board", () => new Sprite(MakeBoard()));

@@ -138,7 +138,7 @@ internal static class WoolScene
         var view = screen.Add<MainView>();
         InGame(view, screen.Child("InGamePanel").Stretch());
         OutGame(view, screen.Child("OutGamePanel").Stretch().WithImage(RunPanelArt.Dim, Dim, raycast: true));
-        view.quitBtn = RoundButton(screen.Child("QuitBtn").Anchor(0f, 1f).At(40f, -50f).Size(140f, 140f), UiArt.BackButton, 0f);
+        view.quitBtn = RoundButton(screen.Child("QuitBtn").Anchor(0f, 1f).At(40f, -50f).Size(140f, 140f), UiArt.BackButton);
         view.winPanel = ResultPanel(screen);
         // The menu buttons click; the arrows sound the slide itself.
         foreach (var button in new[] { view.classicBtn, view.expertBtn, view.zenBtn, view.newBtn, view.resumeBtn, view.backToModeBtn, view.quitBtn, view.pauseBtn })
@@ -192,11 +192,11 @@ internal static class WoolScene
         view.levelUpNotice = Notice(panel, "LevelUpNotice", "LEVEL_UP");
         view.noMoveNotice = Notice(panel, "NoMoveNotice", "NO_MOVE");
 
-        var arrows = panel.Child("Arrows").Anchor(0.5f, 0f).At(0f, 260f).Size(1000f, 200f);
-        view.leftBtn = RoundButton(arrows.Child("LeftBtn").At(-390f, 0f).Size(170f, 170f), UiArt.BackButton, 0f);
-        view.upBtn = RoundButton(arrows.Child("UpBtn").At(-130f, 0f).Size(170f, 170f), UiArt.BackButton, -90f);
-        view.downBtn = RoundButton(arrows.Child("DownBtn").At(130f, 0f).Size(170f, 170f), UiArt.BackButton, 90f);
-        view.rightBtn = RoundButton(arrows.Child("RightBtn").At(390f, 0f).Size(170f, 170f), UiArt.BackButton, 180f);
+        var arrows = panel.Child("Arrows").Anchor(0.5f, 0f).At(0f, 215f).Size(1000f, 200f);
+        view.leftBtn = RoundButton(arrows.Child("LeftBtn").At(-390f, 0f).Size(170f, 170f), WoolArt.ArrowButton(0f));
+        view.upBtn = RoundButton(arrows.Child("UpBtn").At(-130f, 0f).Size(170f, 170f), WoolArt.ArrowButton(-90f));
+        view.downBtn = RoundButton(arrows.Child("DownBtn").At(130f, 0f).Size(170f, 170f), WoolArt.ArrowButton(90f));
+        view.rightBtn = RoundButton(arrows.Child("RightBtn").At(390f, 0f).Size(170f, 170f), WoolArt.ArrowButton(180f));
         panel.Active(false);
     }
 
@@ -244,10 +244,9 @@ internal static class WoolScene
 
     private static Button Chunky(UiNode node, ButtonColour colour, string key) => node.LabelledButton(colour, key, 48f);
 
-    private static Button RoundButton(UiNode node, Sprite sprite, float rotation)
+    private static Button RoundButton(UiNode node, Sprite sprite)
     {
         node.Image(sprite);
-        node.Transform.LocalRotation = rotation;
         var button = node.Add<Button>();
         button.PressedScale = 0.93f;
         return button;
