@@ -9,13 +9,13 @@ public sealed class ClawOutcomeTests
     [InlineData("COIN", 20, 0, true)]
     [InlineData("DIAMOND", 0, 1, true)]
     [InlineData("CANDY", 0, 0, false)]
-    public void TheNextTryPaysTheClaimedCurrencyOnceAndRetiresTheClaim(string key, int coins, int diamonds, bool staysShown)
+    public void AClaimedCurrencyIsCreditedOnceAndTheNextTryRetiresTheClaim(string key, int coins, int diamonds, bool staysShown)
     {
         using var game = new ClawFixture();
         game.Start();
+        var (coinsBefore, diamondsBefore) = (ClawFixture.User.coin, ClawFixture.User.diamond);
         var prize = game.Add(key, -4.1f, -4f);
         game.Host.RunSeconds(2f);
-        var (coinsBefore, diamondsBefore) = (ClawFixture.User.coin, ClawFixture.User.diamond);
         var owner = prize.Owner;
 
         Assert.True(game.Claw.Play());
@@ -30,14 +30,14 @@ public sealed class ClawOutcomeTests
     }
 
     [Fact]
-    public void ACoinWonWithTheLastMoveIsPaidThoughNoTryFollows()
+    public void ACoinWonWithTheLastMoveIsPaidOnceThoughNoTryFollows()
     {
         using var game = new ClawFixture();
         game.Start();
         game.Claw.movement = 0;
+        var before = ClawFixture.User.coin;
         game.Add("COIN", -4.1f, -4f);
         game.Host.RunSeconds(2f);
-        var before = ClawFixture.User.coin;
 
         Assert.False(game.Claw.Play());
 
@@ -45,13 +45,13 @@ public sealed class ClawOutcomeTests
     }
 
     [Fact]
-    public void ACoinStillUnpaidWhenTheRunEndsIsPaidThen()
+    public void ACoinNotYetShownWhenTheRunEndsIsPaidOnce()
     {
         using var game = new ClawFixture();
         game.Start();
+        var before = ClawFixture.User.coin;
         game.Add("COIN", -4.1f, -4f);
         game.Host.RunSeconds(2f);
-        var before = ClawFixture.User.coin;
 
         SceneObject.Destroy(game.Machine.Owner);
         game.Host.RunFrames(1);

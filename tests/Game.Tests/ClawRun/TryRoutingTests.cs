@@ -56,6 +56,7 @@ public sealed class TryRoutingTests
         { [(int)ClawPrizeId.Pumo + 3], true },
         { [(int)ClawPrizeId.Vegi + 2], true },
         { [(int)ClawPrizeId.Coin], false },
+        { [(int)ClawPrizeId.Diamond], false },
         { [PrizeCatalogue.NormalEggId], false },
         { [(int)ClawPrizeId.Pumo + 3, (int)ClawPrizeId.Coin], false },
         { [(int)ClawPrizeId.Coin, (int)ClawPrizeId.Vegi + 2], true },
@@ -75,6 +76,7 @@ public sealed class TryRoutingTests
         game.Tap(RunGame.Main.playBtn);
         game.Host.RunSeconds(2f);
         var claims = RunGame.User.claimCount;
+        var (coin, diamond) = (RunGame.User.coin, RunGame.User.diamond);
         var lowered = ids.Count(id => id < (int)ClawPrizeId.Egg);
 
         foreach (var id in ids) game.Touch(id);
@@ -84,12 +86,15 @@ public sealed class TryRoutingTests
         Assert.Equal(ids.Length, killed.storage.Sum(item => item.amount));
         Assert.Equal(claims + (counted ? 1 : 0), killed.claimCount);
         Assert.Equal((5 - lowered, 5 - lowered, 5 - lowered), (killed.eggInClawTimer, killed.decoClaimTimer, killed.diamondClawCount));
+        // a coin or diamond in the chute is in the wallet on disk, though the screen shows it only with the next try
+        Assert.Equal((coin + ids.Count(id => id == (int)ClawPrizeId.Coin) * Constant.CoinValueInClaw, diamond + ids.Count(id => id == (int)ClawPrizeId.Diamond) * Constant.DiamondValueInClaw),
+            (killed.coin, killed.diamond));
         // the try's end shows what it showed, and counts nothing more
         game.Host.RunFrames(10);
         Assert.Equal(counted, RunGame.Panels.rewardPanel.IsShown);
         var user = RunGame.User;
-        Assert.Equal((killed.claimCount, killed.eggInClawTimer, killed.decoClaimTimer, killed.diamondClawCount),
-            (user.claimCount, user.eggInClawTimer, user.decoClaimTimer, user.diamondClawCount));
+        Assert.Equal((killed.claimCount, killed.eggInClawTimer, killed.decoClaimTimer, killed.diamondClawCount, killed.coin, killed.diamond),
+            (user.claimCount, user.eggInClawTimer, user.decoClaimTimer, user.diamondClawCount, user.coin, user.diamond));
     }
 
     [Theory]

@@ -317,7 +317,7 @@ public sealed partial class ClawController
         onStop?.Invoke(reportedClaims.Count > 0 ? reportedClaims[^1] : null);
     }
 
-    /// <summary>Every prize claimed since the last try began leaves play; coins and diamonds pay out.</summary>
+    /// <summary>Every prize claimed since the last try began leaves play; coins and diamonds, credited at the chute, show.</summary>
     private void RetireClaims()
     {
         foreach (var prize in unretired) Retire(prize);
@@ -342,7 +342,7 @@ public sealed partial class ClawController
         }
         if (id >= (int)ClawPrizeId.Vegi) return;
         ShowCurrencyFlyer(id);
-        Pay(id);
+        ClawRun.RefreshCounters?.Invoke();
     }
 
     private void ShowCurrencyFlyer(int id)
@@ -357,22 +357,5 @@ public sealed partial class ClawController
         flyer.SetActive(true);
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = FlyerFrom };
         rect.MoveAnchoredYTo(FlyerTo, 1f).OnComplete(() => Delay(() => flyer.SetActive(false), FlyerHold));
-    }
-
-    private static void Pay(int id)
-    {
-        var user = DataManager.userData;
-        if (id == (int)ClawPrizeId.Diamond) user.AddDiamond(ItemClawConfig.GetAmount(ClawPrizeId.Diamond));
-        else user.AddCoin(ItemClawConfig.GetAmount((ClawPrizeId)id));
-        ClawRun.RefreshCounters?.Invoke();
-    }
-
-    /// <summary>A coin or diamond claimed with no try after it is still the player's when the run ends.</summary>
-    private void PayUnretiredCurrency()
-    {
-        if (DataManager.userData == null) return;
-        foreach (var prize in unretired)
-            if (prize.Id < (int)ClawPrizeId.Vegi) Pay(prize.Id);
-        unretired.Clear();
     }
 }

@@ -168,7 +168,6 @@ public sealed partial class ClawController : Script
 
     protected override void OnDestroyed()
     {
-        PayUnretiredCurrency();
         // The run is over: the hub goes back to its own pace unless something else took over the clock.
         if (Time.TimeScale == Constant.TimeScale) Time.TimeScale = hubTimeScale;
     }

@@ -116,6 +116,13 @@ public sealed partial class UserData
         Save();
     }
 
+    /// <summary>Adds a claw prize's coins or diamonds without a write of its own: the save that stores the prize keeps both.</summary>
+    public void CreditClawCurrency(ClawPrizeId id, int amount)
+    {
+        if (id == ClawPrizeId.Diamond) diamond = NonNegativeSum(diamond, amount);
+        else coin = NonNegativeSum(coin, amount);
+    }
+
     public void AddTicket(int value)
     {
         ticket = NonNegativeSum(ticket, value);
