@@ -14,11 +14,12 @@ return which switch
     "startup" => StartupBenchmark.Run(args.Length > 1 ? args[1] : "src/DavoZadevor/bin/Release/net10.0/DavoZadevor"),
     "soak" => SoakBenchmark.Run(args.Length > 1 ? int.Parse(args[1]) : 6),
     "clawmatch" => MatchFieldBenchmark.Run(),
+    "densities" => DensityBenchmark.Run(),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw|match|saves|wool|queries|soak [cycles]|startup [program]|clawmatch]");
+    Console.Error.WriteLine("usage: Bench [frame|draw|physics|claw|match|saves|wool|queries|soak [cycles]|startup [program]|clawmatch|densities]");
     return 2;
 }

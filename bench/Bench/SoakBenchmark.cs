@@ -59,7 +59,9 @@ internal static class SoakBenchmark
         // The first cycle warms up; the rest is measured.
         Cycle(pilot);
         var texturesAfterFirst = host.Textures.Count;
+        var madeAfterFirst = host.Textures.Made;
         var process = Process.GetCurrentProcess();
+        var peakAfterFirst = process.PeakWorkingSet64;
         var mainCpu = MainThreadCpu();
         var processCpu = process.TotalProcessorTime;
         var mainBytes = GC.GetAllocatedBytesForCurrentThread();
@@ -89,8 +91,9 @@ internal static class SoakBenchmark
         Console.WriteLine($"  process CPU/frame:     {processCpu.TotalMilliseconds / frames:F3} ms");
         Console.WriteLine($"  bytes/frame:           {mainBytes / (double)frames:F0} main thread, {allBytes / (double)frames:F0} all threads");
         Console.WriteLine($"  full collections:      {collections}, GC pauses {gcPause.TotalMilliseconds / frames:F3} ms/frame");
-        Console.WriteLine($"  textures:              {texturesAfterFirst} after the first cycle, {host.Textures.Count} after the last ({host.Textures.Bytes / (1024.0 * 1024.0):F1} MiB)");
-        Console.WriteLine($"  RSS after the soak:    {rss / (1024.0 * 1024.0):F1} MiB (peak {peak / (1024.0 * 1024.0):F1} MiB)");
+        Console.WriteLine($"  textures:              {texturesAfterFirst} after the first cycle, {host.Textures.Count} after the last (made in the measured cycles {host.Textures.Made - madeAfterFirst}, {host.Textures.Bytes / (1024.0 * 1024.0):F1} MiB, of it spares {host.Textures.Spares / (1024.0 * 1024.0):F1} MiB)");
+        Console.WriteLine($"  named sprites known:   {Tovik.Art.SpriteCache.Count}");
+        Console.WriteLine($"  RSS after the soak:    {rss / (1024.0 * 1024.0):F1} MiB (peak {peak / (1024.0 * 1024.0):F1} MiB, {peakAfterFirst / (1024.0 * 1024.0):F1} MiB by the end of the first cycle)");
     }
 
     private static int runs;

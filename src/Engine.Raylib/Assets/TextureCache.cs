@@ -5,21 +5,30 @@ using static Raylib_cs.Raylib;
 namespace DavoZadevor.Engine.Raylib;
 
 /// <summary>
-/// Rasterises each sprite once per pixel density and keeps it as a bilinear texture while it is wanted (see
-/// <see cref="TextureShelf{T}"/>). Use from the window thread only.
+/// Rasterises each picture once per pixel density and keeps it as a bilinear texture while it is wanted, and a
+/// while after as a spare (see <see cref="TextureShelf{T}"/>). Use from the window thread only.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
+    /// <summary>The bytes of spare textures kept for a scene or a zoom coming back (see <see cref="TextureShelf{T}"/>).</summary>
+    public const long SpareBytes = 24L << 20;
+
     private readonly VectorRasterizer rasterizer;
-    private readonly TextureShelf<SpriteTexture> shelf = new(t => UnloadTexture(t.Texture));
+    private readonly TextureShelf<SpriteTexture> shelf = new(t => UnloadTexture(t.Texture), BytesOf, SpareBytes);
     private readonly List<(Sprite Sprite, float Density)> pending = [];
 
     public TextureCache(IGlyphPainter? glyphs = null) => rasterizer = new VectorRasterizer(glyphs);
 
     public int Count => shelf.Count;
 
+    /// <summary>How many textures were rasterised and uploaded so far.</summary>
+    public int Made { get; private set; }
+
     /// <summary>The bytes of pixels the kept textures hold.</summary>
-    public long Bytes => shelf.Values.Sum(t => 4L * t.Texture.Width * t.Texture.Height);
+    public long Bytes => shelf.Bytes;
+
+    /// <summary>The bytes of the spare textures kept.</summary>
+    public long Spares => shelf.SpareBytes;
 
     /// <summary>The sprite's texture for a screen needing the given pixels per unit; made on first request.</summary>
     public SpriteTexture Get(Sprite sprite, float neededPixelsPerUnit)
@@ -27,6 +36,7 @@ public sealed class TextureCache : IDisposable
         var density = sprite.DensityFor(neededPixelsPerUnit);
         if (shelf.TryGet(sprite, density, out var texture)) return texture;
         texture = Upload(sprite.Render(density, rasterizer), sprite.Borders);
+        Made++;
         shelf.Add(sprite, density, texture);
         return texture;
     }
@@ -42,7 +52,7 @@ public sealed class TextureCache : IDisposable
     public void MakePending()
     {
         if (pending.Count == 0) return;
-        var jobs = pending.DistinctBy(p => (p.Sprite.Id, p.Density)).ToArray();
+        var jobs = pending.DistinctBy(p => (p.Sprite.Picture, p.Density)).ToArray();
         pending.Clear();
         Make(jobs);
     }
@@ -52,6 +62,7 @@ public sealed class TextureCache : IDisposable
     {
         var images = new RasterImage[jobs.Length];
         Parallel.For(0, jobs.Length, i => images[i] = jobs[i].Sprite.Render(jobs[i].Density, rasterizer));
+        Made += jobs.Length;
         for (var i = 0; i < jobs.Length; i++)
             shelf.Add(jobs[i].Sprite, jobs[i].Density, Upload(images[i], jobs[i].Sprite.Borders));
     }
@@ -60,6 +71,8 @@ public sealed class TextureCache : IDisposable
     public void EndFrame() => shelf.EndFrame();
 
     public void Dispose() => shelf.Clear();
+
+    private static long BytesOf(SpriteTexture texture) => 4L * texture.Texture.Width * texture.Texture.Height;
 
     private static unsafe SpriteTexture Upload(RasterImage raster, SliceBorders? borders)
     {

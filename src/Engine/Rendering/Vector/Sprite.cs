@@ -15,6 +15,7 @@ public sealed class Sprite
     private readonly RasterImage? fixedImage;
     private SolidRect? solid;
     private bool solidChecked;
+    private PictureKey? picture;
 
     public Sprite(VectorDrawing drawing, SliceBorders? borders = null)
     {
@@ -49,6 +50,7 @@ public sealed class Sprite
         Height = picture.Height;
         Pivot = picture.Pivot;
         Borders = picture.Borders;
+        this.picture = picture.picture;
     }
 
     /// <summary>The same picture under another name; the two share one texture.</summary>
@@ -56,6 +58,9 @@ public sealed class Sprite
 
     /// <summary>Identifies the picture for the process (renamed copies share it), so caches can key on it.</summary>
     public int Id { get; }
+
+    /// <summary>What the sprite's texture is made from: equal sprites made apart share it, so caches can key on it.</summary>
+    public PictureKey Picture => picture ??= PictureKey.Of(this);
 
     public string Name { get; }
     public float Width { get; }
@@ -94,6 +99,17 @@ public sealed class Sprite
     /// <summary>The sprite's pixels at a density; a pixel sprite returns its own pixels whatever is asked.</summary>
     public RasterImage Render(float pixelsPerUnit, VectorRasterizer rasterizer) =>
         fixedImage ?? rasterizer.Rasterize(Drawing!, pixelsPerUnit);
+
+    internal void WritePixels(BinaryWriter writer)
+    {
+        var layout = fixedImage!.Layout;
+        writer.Write(layout.PixelsPerUnit);
+        writer.Write(layout.Width);
+        writer.Write(layout.Height);
+        writer.Write(fixedImage.Pixels.Width);
+        writer.Write(fixedImage.Pixels.Height);
+        writer.Write(fixedImage.Pixels.Bytes);
+    }
 
     private SliceBorders? Checked(SliceBorders? borders)
     {

@@ -185,6 +185,25 @@ public sealed class VectorPath
     private static int PieceCount(float bend, float tolerance) =>
         Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(bend / (8f * tolerance))), 1, MaxPiecesPerCurve);
 
+    /// <summary>Writes the contours as they are, for <see cref="PictureKey"/>.</summary>
+    internal void Write(BinaryWriter writer)
+    {
+        writer.Write(contours.Count);
+        foreach (var contour in contours)
+        {
+            PictureKey.Write(writer, contour.Start);
+            writer.Write(contour.Closed);
+            writer.Write(contour.Segments.Count);
+            foreach (var s in contour.Segments)
+            {
+                writer.Write((byte)s.Kind);
+                PictureKey.Write(writer, s.Control1);
+                PictureKey.Write(writer, s.Control2);
+                PictureKey.Write(writer, s.To);
+            }
+        }
+    }
+
     private enum SegmentKind { Line, Quadratic, Cubic }
 
     private readonly record struct Segment(SegmentKind Kind, Vector2 Control1, Vector2 Control2, Vector2 To);

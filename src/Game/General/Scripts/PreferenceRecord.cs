@@ -26,7 +26,7 @@ internal static class PreferenceRecord
         if (text.Length == 0) return fresh();
         try
         {
-            var record = JsonRecord.Salvage<T>(text, out var problems);
+            var record = SaveJson.Format.Salvage<T>(text, out var problems);
             if (problems.Count == 0) return record;
             var backup = KeepBackup(store, key, text);
             foreach (var problem in problems)
@@ -49,7 +49,7 @@ internal static class PreferenceRecord
     }
 
     /// <summary>Puts the record's text in the store without writing the file; the next save of any record writes it.</summary>
-    public static void Put<T>(string key, T record) => Preferences.Default.SetString(key, JsonRecord.Serialize(record));
+    public static void Put<T>(string key, T record) => Preferences.Default.SetString(key, SaveJson.Format.Serialize(record));
 
     private static string KeepBackup(Preferences store, string key, string text)
     {

@@ -5,7 +5,7 @@ namespace Tovik.Wool;
 /// <summary>A wool save as text: compact JSON, keys in field order.</summary>
 public static class WoolSaveText
 {
-    public static string Write(JWool record) => JsonRecord.Serialize(record);
+    public static string Write(JWool record) => SaveJson.Format.Serialize(record);
 
     /// <summary>The record when the text parses and describes a playable board; else null and why.</summary>
     public static JWool? TryRead(string text, out string problem)
@@ -13,7 +13,7 @@ public static class WoolSaveText
         JWool record;
         try
         {
-            record = JsonRecord.Deserialize<JWool>(text);
+            record = SaveJson.Format.Deserialize<JWool>(text);
         }
         catch (JsonRecordException e)
         {
