@@ -6,24 +6,20 @@ namespace DavoZadevor.Engine.Storage;
 
 /// <summary>
 /// The save-record JSON of <see cref="JsonRecord"/>, with the records' contracts taken from generated metadata
-/// where given (no reflection to build them) and from reflection for any other type. Both write the same text.
+/// when given (no reflection to build them), else built by reflection. Both write the same text.
 /// </summary>
 public sealed class JsonRecordFormat
 {
     // The options cache each type's contract, so it is built once per type.
     private readonly JsonSerializerOptions options;
 
-    public JsonRecordFormat(IJsonTypeInfoResolver? generated = null)
+    /// <param name="generated">Contracts for every record type this format is used for and what they hold; null to build them by reflection.</param>
+    public JsonRecordFormat(IJsonTypeInfoResolver? generated = null) => options = new JsonSerializerOptions
     {
-        var reflected = new DefaultJsonTypeInfoResolver();
-        options = new JsonSerializerOptions
-        {
-            IncludeFields = true,
-            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-            TypeInfoResolver = (generated is null ? reflected : JsonTypeInfoResolver.Combine(generated, reflected))
-                .WithAddedModifier(RecordContract.Apply),
-        };
-    }
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = (generated ?? new DefaultJsonTypeInfoResolver()).WithAddedModifier(RecordContract.Apply),
+    };
 
     public string Serialize<T>(T record) => JsonSerializer.Serialize(record, options);
 
