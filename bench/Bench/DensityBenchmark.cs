@@ -1,10 +1,7 @@
 using System.Numerics;
 using DavoZadevor.Engine;
-using DavoZadevor.Engine.Hosting;
-using DavoZadevor.Engine.Localization;
 using DavoZadevor.Engine.Raylib;
 using DavoZadevor.Engine.Rendering;
-using DavoZadevor.Engine.Services;
 using Tovik;
 
 namespace DavoZadevor.Bench;
@@ -23,36 +20,11 @@ internal static class DensityBenchmark
         public bool Sliced;
     }
 
-    public static int Run()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "davozadevor-density-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            Measure(folder);
-            return 0;
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public static int Run() => WindowBoot.InFreshFolder("density", Measure);
 
     private static void Measure(string folder)
     {
-        Log.Quiet = true;
-        var settings = new BootSettings
-        {
-            DataDir = folder,
-            Seed = 5,
-            Services = new ServiceSettings { Overlays = OverlayMode.AtOnce, Interstitial = AdBehaviour.NoFill },
-        };
-        using var host = GameBoot.Start(settings, () => new WindowHost(new WindowSettings
-        {
-            Title = "DavoZadevor densities",
-            FixedFrameTime = 1f / 60f,
-            Localization = LocalizationSystem.Default,
-        }));
+        using var host = WindowBoot.Start(folder, "DavoZadevor densities");
         Scenes.LoadNow(GameScenes.Hub);
         var seen = new Dictionary<Sprite, Seen>();
         var drawList = new DrawList();

@@ -1,9 +1,5 @@
 using System.Diagnostics;
 using DavoZadevor.Engine;
-using DavoZadevor.Engine.Hosting;
-using DavoZadevor.Engine.Localization;
-using DavoZadevor.Engine.Raylib;
-using DavoZadevor.Engine.Services;
 using Tovik;
 
 namespace DavoZadevor.Bench;
@@ -17,37 +13,12 @@ internal static class SoakBenchmark
 {
     private const int TriesPerRun = 3;
 
-    public static int Run(int cycles)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "davozadevor-soak-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            Measure(folder, cycles);
-            return 0;
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public static int Run(int cycles) => WindowBoot.InFreshFolder("soak", folder => Measure(folder, cycles));
 
     private static void Measure(string folder, int cycles)
     {
         var sinceStart = Stopwatch.StartNew();
-        Log.Quiet = true;
-        var settings = new BootSettings
-        {
-            DataDir = folder,
-            Seed = 5,
-            Services = new ServiceSettings { Overlays = OverlayMode.AtOnce, Interstitial = AdBehaviour.NoFill },
-        };
-        using var host = GameBoot.Start(settings, () => new WindowHost(new WindowSettings
-        {
-            Title = "DavoZadevor soak",
-            FixedFrameTime = 1f / 60f,
-            Localization = LocalizationSystem.Default,
-        }));
+        using var host = WindowBoot.Start(folder, "DavoZadevor soak");
         // Enough tickets for every try of the soak.
         new UserData { language = "en", ticket = 10_000 }.Save();
         Scenes.LoadNow(GameScenes.Hub);
