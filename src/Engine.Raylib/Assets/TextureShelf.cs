@@ -30,7 +30,11 @@ internal sealed class TextureShelf<T>(Action<T> free, Func<T, long> bytesOf, lon
             holders.Add(new WeakReference<Sprite>(sprite));
         }
 
-        public void ForgetCollected() => holders.RemoveAll(h => !h.TryGetTarget(out _));
+        public void ForgetCollected()
+        {
+            for (var i = holders.Count - 1; i >= 0; i--)
+                if (!holders[i].TryGetTarget(out _)) holders.RemoveAt(i);
+        }
     }
 
     private sealed class Entry(Picture picture, T value, long bytes, int frame)
@@ -45,6 +49,8 @@ internal sealed class TextureShelf<T>(Action<T> free, Func<T, long> bytesOf, lon
     private readonly Dictionary<PictureKey, Picture> pictures = [];
     private readonly List<(PictureKey, float)> leaving = [];
     private readonly List<KeyValuePair<(PictureKey, float), Entry>> spares = [];
+    // Made with the shelf, so a sweep allocates nothing.
+    private readonly Comparison<KeyValuePair<(PictureKey, float), Entry>> byLastDrawn = (a, b) => a.Value.LastDrawn.CompareTo(b.Value.LastDrawn);
     private int frame;
 
     public int Count => entries.Count;
@@ -105,7 +111,7 @@ internal sealed class TextureShelf<T>(Action<T> free, Func<T, long> bytesOf, lon
         leaving.Clear();
         spares.Clear();
         var spareTotal = 0L;
-        foreach (var picture in pictures.Values) picture.ForgetCollected();
+        foreach (var (_, picture) in pictures) picture.ForgetCollected();
         foreach (var pair in entries)
         {
             var entry = pair.Value;
@@ -116,7 +122,7 @@ internal sealed class TextureShelf<T>(Action<T> free, Func<T, long> bytesOf, lon
         }
         if (spareTotal > spareBytes)
         {
-            spares.Sort((a, b) => a.Value.LastDrawn.CompareTo(b.Value.LastDrawn));
+            spares.Sort(byLastDrawn);
             foreach (var (key, entry) in spares)
             {
                 if (spareTotal <= spareBytes) break;
