@@ -1,5 +1,5 @@
+using System.IO.Hashing;
 using System.Numerics;
-using System.Security.Cryptography;
 
 namespace DavoZadevor.Engine.Rendering;
 
@@ -7,7 +7,7 @@ namespace DavoZadevor.Engine.Rendering;
 /// A digest of everything a sprite's texture is made from (its drawing or pixels, size and slice borders), so
 /// two sprites that draw the same picture can share one texture though made apart.
 /// </summary>
-public sealed record PictureKey(ulong A, ulong B, ulong C, ulong D)
+public sealed record PictureKey(UInt128 Digest)
 {
     internal static PictureKey Of(Sprite sprite)
     {
@@ -20,11 +20,7 @@ public sealed record PictureKey(ulong A, ulong B, ulong C, ulong D)
             if (sprite.Drawing is { } drawing) Write(writer, drawing);
             else sprite.WritePixels(writer);
         }
-        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(buffer.GetBuffer().AsSpan(0, (int)buffer.Length), digest);
-        return new PictureKey(
-            BitConverter.ToUInt64(digest[..8]), BitConverter.ToUInt64(digest[8..16]),
-            BitConverter.ToUInt64(digest[16..24]), BitConverter.ToUInt64(digest[24..]));
+        return new PictureKey(XxHash128.HashToUInt128(buffer.GetBuffer().AsSpan(0, (int)buffer.Length)));
     }
 
     private static void Write(BinaryWriter writer, SliceBorders? borders)
