@@ -60,8 +60,6 @@ internal sealed class TextureShelf<T>(Action<T> free, Func<T, long> bytesOf, lon
     /// <summary>The bytes of the spare textures: held by no live sprite, or a density a zoom went past.</summary>
     public long SpareBytes { get; private set; }
 
-    public IEnumerable<T> Values => entries.Values.Select(e => e.Value);
-
     public bool Contains(Sprite sprite, float density) => entries.ContainsKey((sprite.Picture, density));
 
     /// <summary>The texture kept for the sprite's picture at a density, marked as drawn this frame.</summary>
