@@ -76,7 +76,7 @@ public sealed partial class UserData
         if (text.Length == 0) return "";
         try
         {
-            return JsonRecord.Salvage<UserData>(text, out _).language ?? "";
+            return SaveJson.Format.Salvage<UserData>(text, out _).language ?? "";
         }
         catch (JsonRecordException)
         {
