@@ -84,7 +84,7 @@ internal static partial class HubScene
         var label = row.Child("Label").Anchor(0f, 0.5f).At(136f, 0f).Size(180f, 90f).Localized(key, 40f);
         label.Align = TextAlign.Left;
 
-        var track = row.Child("Slider").At(20f, 0f).Size(AudioSlider.BarWidth, 40f).WithImage(UiArt.SliderBar, raycast: true);
+        var track = row.Child("Slider").At(60f, 0f).Size(AudioSlider.BarWidth, 40f).WithImage(UiArt.SliderBar, raycast: true);
         var bar = track.Child("Bar").Anchor(0f, 0.5f).Size(0f, 40f).WithImage(HubArt.Dim, Pink);
         var handle = track.Child("Handle").Size(60f, 0f);
         handle.Rect.AnchorMin = new Vector2(0f, 0f);

@@ -124,6 +124,32 @@ public sealed class LabelFitTests
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
     }
 
+    [Fact]
+    public void NoViewLabelReachesAControlBesideIt()
+    {
+        using var game = new HubGame();
+        var canvas = World.Current.FindAll<Canvas>().Single(c => c.Owner.Name == "View Canvas");
+        var views = Views.Select(view => Templates.Instantiate("View/" + view + "/" + view, canvas.Transform)!).ToList();
+        game.Host.RunFrames(1);
+        var overlaps = new List<string>();
+        foreach (var view in views)
+        {
+            var controls = view.GetComponentsInChildren<Selectable>();
+            foreach (var label in view.GetComponentsInChildren<LocalizeTMPEvent>().Select(e => e.GetComponent<Text>()!))
+            {
+                var box = Bounds(label.Rect);
+                foreach (var control in controls.Where(c => !label.Transform.IsChildOf(c.Transform)))
+                {
+                    var other = Bounds(control.Owner.AsRect());
+                    var overlap = box.Intersect(other);
+                    if (overlap.Width > 0.5f && overlap.Height > 0.5f) overlaps.Add($"{view.Name}: {label.Owner.Name} {box} over {control.Owner.Name} {other}");
+                }
+            }
+        }
+
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
     private static RectF Bounds(RectTransform rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
