@@ -3,7 +3,6 @@ using DavoZadevor.Engine;
 using DavoZadevor.Engine.Audio;
 using DavoZadevor.Engine.Physics;
 using DavoZadevor.Engine.Rendering;
-using DavoZadevor.Engine.Tweens;
 using Tovik.Art;
 
 namespace Tovik.Claw.Builders;
@@ -136,9 +135,7 @@ internal static class MachineTemplate
     private static void Claw(SceneObject rig, ClawController claw)
     {
         var crave = rig.Child("Crave", 0f, ClawStartY);
-        var head = crave.Child("Head");
-        var headBody = head.With<Body>(b => b.Type = BodyType.Kinematic);
-        head.Child("Picture", 0f, HeadHeight).Picture(MachineArt.ClawHead, ClawSorting.Claw);
+        var (head, headBody, _) = ClawRig.Head(crave, HeadHeight, ClawSorting.Claw);
         var aura = head.Child("Aura", 0f, HeadHeight * 0.4f).Hidden();
         aura.Picture(ControlArt.Aura, ClawSorting.Claw - 1);
         var burst = head.Child("Burst", 0f, HeadHeight * 0.2f).Hidden();
@@ -149,65 +146,30 @@ internal static class MachineTemplate
         var cable = tail.Child("Cable");
         cable.Transform.LocalScale = new Vector3(1f, CableRest * UpperY / 4.5f, 1f);
         cable.Picture(MachineArt.ClawCable, ClawSorting.Claw - 1);
-        claw.helperGears = [Gear(tail, -0.75f, 1f), Gear(tail, 0.75f, -1f)];
-
-        var hingeY = ClawStartY + HeadHeight;
-        var leftHand = Hand(rig, "LeftHand", new Vector2(0f, hingeY) + MachineArt.LeftHandMount, MachineArt.LeftHand, headBody, left: true);
-        var rightHand = Hand(rig, "RightHand", new Vector2(0f, hingeY) + MachineArt.RightHandMount, MachineArt.RightHand, headBody, left: false);
+        claw.helperGears = ClawRig.Gears(tail, 0.75f, 0.55f, ClawSorting.Claw);
+        var fingers = ClawRig.Fingers(rig, ClawStartY + HeadHeight, headBody, Hands);
 
         claw.craveTF = crave.Transform;
         claw.craveTailTF = tail.Transform;
         claw.craveHeadTF = head.Transform;
         claw.detectorTF = detector.Transform;
         claw.tickTF = cable.Transform;
-        claw.left = leftHand.GetComponent<Hinge>()!;
-        claw.right = rightHand.GetComponent<Hinge>()!;
-        claw.handColliders = [leftHand.GetComponent<PolygonShape>()!, rightHand.GetComponent<PolygonShape>()!];
+        claw.left = fingers.Left;
+        claw.right = fingers.Right;
+        claw.handColliders = fingers.Colliders;
         claw.strengthenView = aura;
         claw.strengthenFx = burst;
     }
 
-    private static SceneObject Gear(SceneObject tail, float x, float turn)
+    // The collider follows the drawn bone, a little slimmer than the picture; the weight sits on the bone's bend.
+    // Resting slightly crossed, as the claw sets them after a try.
+    private static readonly FingerMaking Hands = new(Constant.ClawReleaseLayer, ClawSorting.Claw, HandMass, HandHalfWidth, side =>
     {
-        var gear = tail.Child("Gear", x, 0.05f).Scaled(0.55f).Hidden();
-        gear.Picture(MachineArt.Gear, ClawSorting.Claw);
-        gear.Transform.RotateLocalTo(360f * turn, 1.1f).SetEase(Ease.Linear).SetLoops(-1);
-        return gear;
-    }
-
-    /// <summary>A finger on its hinge: the collider follows the drawn bone, a little slimmer than the picture.</summary>
-    private static SceneObject Hand(SceneObject rig, string name, Vector2 hinge, Sprite sprite, Body head, bool left)
-    {
-        var hand = rig.Child(name, hinge, Constant.ClawReleaseLayer);
-        hand.Picture(sprite, ClawSorting.Claw);
-        var side = left ? 1f : -1f;
         Vector2[] bone = [new(0f, 0f), new(-0.144f * side, -0.816f), new(-0.096f * side, -1.512f), new(0.216f * side, -1.896f), new(0.528f * side, -1.968f)];
-        hand.With<PolygonShape>(s =>
-        {
-            s.SetPoints(Thicken(bone, HandHalfWidth));
-            s.Friction = 0.9f;
-        });
-        hand.With<Body>(b =>
-        {
-            b.Mass = HandMass;
-            b.AngularDamping = 2f;
-        });
-        // The grab switches the finger's collider off during the drop; a body with no shape left has no inertia,
-        // and the hinge would stop turning it. This weight touches nothing and keeps the finger turnable.
-        hand.Child("Weight", bone[2], Constant.ClawReleaseLayer).With<CircleShape>(c => c.Radius = HandHalfWidth);
-        hand.With<Hinge>(h =>
-        {
-            h.ConnectedBody = head;
-            h.Anchor = Vector2.Zero;
-            // Resting slightly crossed, as the claw sets them after a try.
-            if (left) h.SetLimits(0f, -10f);
-            else h.SetLimits(0f, 10f);
-            h.UseLimits = true;
-        });
-        return hand;
-    }
+        return new FingerShape(Thicken(bone, HandHalfWidth), bone[2], new Vector2(0f, -10f * side));
+    });
 
-    /// <summary>A closed outline around a line, <paramref name="halfWidth"/> either side, counter-clockwise.</summary>
+    /// <summary>A closed outline around a line, <paramref name="halfWidth"/> either side.</summary>
     private static Vector2[] Thicken(IReadOnlyList<Vector2> line, float halfWidth)
     {
         var one = new Vector2[line.Count];
@@ -221,8 +183,7 @@ internal static class MachineTemplate
             one[i] = line[i] + normal;
             other[i] = line[i] - normal;
         }
-        Vector2[] outline = [.. other, .. one.Reverse()];
-        return Outlines.SignedArea(outline) < 0f ? [.. outline.Reverse()] : outline;
+        return [.. other, .. one.Reverse()];
     }
 
     private static BoxShape Solid(SceneObject parent, string name, Vector2 centre, Vector2 size) =>

@@ -3,7 +3,6 @@ using DavoZadevor.Engine;
 using DavoZadevor.Engine.Audio;
 using DavoZadevor.Engine.Physics;
 using DavoZadevor.Engine.Rendering;
-using DavoZadevor.Engine.Tweens;
 using Tovik.Art;
 using Tovik.Claw;
 using Tovik.Claw.Builders;
@@ -147,9 +146,8 @@ internal static class ClawMatchTemplate
         var rig = root.Child("Claw" + idx);
         var claw = rig.AddComponent<ClawCrontroller>();
         var crave = rig.Child("Crave", 0f, HeadY);
-        var head = crave.Child("Head");
-        var headBody = head.With<Body>(b => b.Type = BodyType.Kinematic);
-        head.Child("Picture", 0f, HeadHeight).Picture(MachineArt.ClawHead, MatchSorting.Claw).Color = ClawTints[idx];
+        var (head, headBody, headPicture) = ClawRig.Head(crave, HeadHeight, MatchSorting.Claw);
+        headPicture.Color = ClawTints[idx];
         var detector = head.Child("Detector", 0f, DetectorY);
         var centre = head.Child("Centre", 0f, -1.2f);
 
@@ -161,20 +159,17 @@ internal static class ClawMatchTemplate
         var cablePicture = cable.Child("Picture");
         cablePicture.Transform.LocalScale = new Vector3(1f, stretch, 1f);
         cablePicture.Picture(MachineArt.ClawCable, MatchSorting.Claw - 1);
-        claw.helperGears = [Gear(trolley, -0.7f, 1f), Gear(trolley, 0.7f, -1f)];
-
-        var hingeY = HeadY + HeadHeight;
-        var leftHand = Hand(rig, "LeftHand", new Vector2(0f, hingeY) + MachineArt.LeftHandMount, MachineArt.LeftHand, headBody, left: true);
-        var rightHand = Hand(rig, "RightHand", new Vector2(0f, hingeY) + MachineArt.RightHandMount, MachineArt.RightHand, headBody, left: false);
+        claw.helperGears = ClawRig.Gears(trolley, 0.7f, 0.5f, MatchSorting.Claw);
+        var fingers = ClawRig.Fingers(rig, HeadY + HeadHeight, headBody, Hands);
 
         claw.craveTF = crave.Transform;
         claw.craveEndTF = trolley.Transform;
         claw.detectorTF = detector.Transform;
         claw.detectorCenter = centre.Transform;
         claw.tickTF = cable.Transform;
-        claw.left = leftHand.GetComponent<Hinge>()!;
-        claw.right = rightHand.GetComponent<Hinge>()!;
-        claw.handColliders = [leftHand.GetComponent<PolygonShape>()!, rightHand.GetComponent<PolygonShape>()!];
+        claw.left = fingers.Left;
+        claw.right = fingers.Right;
+        claw.handColliders = fingers.Colliders;
         claw.objectMask = 1 << Constant.PrizeLayer;
         claw.downTimer = DownTimer;
         claw.horizontalSpd = HorizontalSpeed;
@@ -194,47 +189,12 @@ internal static class ClawMatchTemplate
         return claw;
     }
 
-    private static SceneObject Gear(SceneObject trolley, float x, float turn)
-    {
-        var gear = trolley.Child("Gear", x, 0.05f).Scaled(0.5f).Hidden();
-        gear.Picture(MachineArt.Gear, MatchSorting.Claw);
-        gear.Transform.RotateLocalTo(360f * turn, 1.1f).SetEase(Ease.Linear).SetLoops(-1);
-        return gear;
-    }
-
-    /// <summary>A hand on its hinge, gripping with a slim outline along its drawn bone.</summary>
-    private static SceneObject Hand(SceneObject rig, string name, Vector2 hinge, Sprite sprite, Body head, bool left)
-    {
-        var hand = rig.Child(name, hinge, Constant.ClawNormLayer);
-        hand.Picture(sprite, MatchSorting.Claw);
-        var side = left ? 1f : -1f;
-        Vector2[] outline =
-        [
-            new(-HandHalfWidth * side, 0f), new(-0.35f * side, -1.5f), new(0.05f * side, -2.05f), new(0.35f * side, -2.05f),
-            new(0.05f * side, -1.6f), new(HandHalfWidth * side, 0f),
-        ];
-        hand.With<PolygonShape>(s =>
-        {
-            s.SetPoints(Outlines.SignedArea(outline) < 0f ? [.. outline.Reverse()] : outline);
-            s.Friction = 0.9f;
-        });
-        hand.With<Body>(b =>
-        {
-            b.Mass = HandMass;
-            b.AngularDamping = 2f;
-        });
-        // Keeps the hand turnable while its collider is off between tries.
-        hand.Child("Weight", new Vector2(0f, -1f), Constant.ClawReleaseLayer).With<CircleShape>(c => c.Radius = HandHalfWidth);
-        hand.With<Hinge>(h =>
-        {
-            h.ConnectedBody = head;
-            h.Anchor = Vector2.Zero;
-            if (left) h.SetLimits(10f, 0f);
-            else h.SetLimits(-10f, 0f);
-            h.UseLimits = true;
-        });
-        return hand;
-    }
+    // Each hand grips with a slim outline along its drawn bone.
+    private static readonly FingerMaking Hands = new(Constant.ClawNormLayer, MatchSorting.Claw, HandMass, HandHalfWidth, side => new FingerShape(
+    [
+        new(-HandHalfWidth * side, 0f), new(-0.35f * side, -1.5f), new(0.05f * side, -2.05f), new(0.35f * side, -2.05f),
+        new(0.05f * side, -1.6f), new(HandHalfWidth * side, 0f),
+    ], new Vector2(0f, -1f), new Vector2(10f * side, 0f)));
 
     private static BoxShape Solid(SceneObject parent, string name, Vector2 centre, Vector2 size) =>
         parent.Child(name, centre).With<BoxShape>(s =>
