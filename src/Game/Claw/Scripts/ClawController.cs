@@ -27,8 +27,6 @@ public sealed partial class ClawController : Script
     private const float ReachX = 2f;
     private const float CableStretch = 4.5f;
     private const float CableRest = 1.6f;
-    private const float JoystickTilt = 25f;
-    private const float JoystickSeconds = 0.2f;
     private const float ClaimStop = 0.05f;
     private const float EmptyStop = 1f;
     private const float TopRecheck = 1f;
@@ -381,29 +379,17 @@ public sealed partial class ClawController : Script
         // Set again every frame of a drag: the joystick already leans the right way.
         if (dir == horizontalDir) return;
         horizontalDir = dir;
-        Tween.Kill(movementCotnrollerTF);
-        var tilt = dir switch
+        ClawJoystick.Lean(movementCotnrollerTF, dir switch
         {
-            MoveDir.Right => -JoystickTilt,
-            MoveDir.Left => JoystickTilt,
+            MoveDir.Right => -ClawJoystick.Tilt,
+            MoveDir.Left => ClawJoystick.Tilt,
             _ => 0f,
-        };
-        movementCotnrollerTF.RotateLocalTo(tilt, JoystickSeconds);
+        });
     }
 
-    private bool CheckTouchObjects(float dist)
-    {
-        var origin = detectorTF.Position;
-        for (var i = -1; i <= 1; i++)
-            if (PhysicsQuery.Raycast(new Vector2(origin.X + i * RaySpread, origin.Y), -Vector2.UnitY, dist, out _, objectMask)) return true;
-        return false;
-    }
+    private bool CheckTouchObjects(float dist) => DetectorRays.AnyBelow(detectorTF, RaySpread, dist, objectMask);
 
-    private bool CheckAttached(float dist)
-    {
-        var origin = detectorTF.Position;
-        return PhysicsQuery.Raycast(new Vector2(origin.X, origin.Y), -Vector2.UnitY, dist, out _, objectMask);
-    }
+    private bool CheckAttached(float dist) => DetectorRays.Below(detectorTF, dist, objectMask);
 
     /// <summary>Drives both hands from one angle to another: the hinges' limits follow the tween, a narrow band around it.</summary>
     private ValueTween<float> MoveHands(float from, float to)

@@ -6,6 +6,7 @@ using DavoZadevor.Engine.Physics;
 using DavoZadevor.Engine.Rendering;
 using DavoZadevor.Engine.Tweens;
 using DavoZadevor.Engine.UI;
+using Tovik.Claw;
 using Tovik.Extension;
 
 namespace Tovik.ClawMatch;
@@ -26,8 +27,6 @@ public sealed partial class ClawCrontroller : Script
     private const float StopDelay = 0.5f;
     private const float CableStretch = 7f;
     private const float CableRest = 1.5f;
-    private const float JoystickTilt = 25f;
-    private const float JoystickSeconds = 0.2f;
 
     // Template values.
     public Transform craveTF = null!;
@@ -266,14 +265,12 @@ public sealed partial class ClawCrontroller : Script
         if (dir == horizontalDir) return;
         horizontalDir = dir;
         if (movementCotnrollerTF == null) return;
-        Tween.Kill(movementCotnrollerTF);
-        var tilt = dir switch
+        ClawJoystick.Lean(movementCotnrollerTF, dir switch
         {
-            MoveDir.Right => -JoystickTilt,
-            MoveDir.Left => JoystickTilt,
+            MoveDir.Right => -ClawJoystick.Tilt,
+            MoveDir.Left => ClawJoystick.Tilt,
             _ => 0f,
-        };
-        movementCotnrollerTF.RotateLocalTo(tilt, JoystickSeconds);
+        });
     }
 
     private void MoveHorizontal(float dt)
@@ -340,19 +337,9 @@ public sealed partial class ClawCrontroller : Script
         curCharm.GravityScale = 2f;
     }
 
-    private bool CheckTouchObjects(float dist)
-    {
-        var origin = detectorTF.Position;
-        for (var i = -1; i <= 1; i++)
-            if (PhysicsQuery.Raycast(new Vector2(origin.X + i * RaySpread, origin.Y), -Vector2.UnitY, dist, out _, objectMask)) return true;
-        return false;
-    }
+    private bool CheckTouchObjects(float dist) => DetectorRays.AnyBelow(detectorTF, RaySpread, dist, objectMask);
 
-    private bool CheckAttached(float dist)
-    {
-        var origin = detectorTF.Position;
-        return PhysicsQuery.Raycast(new Vector2(origin.X, origin.Y), -Vector2.UnitY, dist, out _, objectMask);
-    }
+    private bool CheckAttached(float dist) => DetectorRays.Below(detectorTF, dist, objectMask);
 
     /// <summary>Drives both hands from one angle to another; the hinges' limits follow the tween.</summary>
     private ValueTween<float> MoveHands(float from, float to, float release)

@@ -5,6 +5,7 @@ using DavoZadevor.Engine.Physics;
 using DavoZadevor.Engine.Rendering;
 using DavoZadevor.Engine.Tweens;
 using DavoZadevor.Engine.UI;
+using Tovik.Claw;
 
 namespace Tovik.MasterKey;
 
@@ -20,8 +21,6 @@ public sealed class ClawCrontroller : Script
     private const float WaitAtBack = 0.4f;
     private const float EmptyReturnStop = 1f;
     private const float RayLength = 1.5f;
-    private const float JoystickTurnTime = 0.2f;
-    private const float JoystickAngle = 25f;
     private const float RodWidth = 1.8f;
     private const float RodLongest = 3.5f;
     private const float RodShrink = 2.5f;
@@ -197,9 +196,7 @@ public sealed class ClawCrontroller : Script
         }
         if (verticalDir == dir) return;
         verticalDir = dir;
-        Tween.Kill(movementCotnrollerTF);
-        var angle = dir switch { MoveDir.Up => -JoystickAngle, MoveDir.Down => JoystickAngle, _ => 0f };
-        movementCotnrollerTF.RotateLocalTo(angle, JoystickTurnTime);
+        ClawJoystick.Lean(movementCotnrollerTF, dir switch { MoveDir.Up => -ClawJoystick.Tilt, MoveDir.Down => ClawJoystick.Tilt, _ => 0f });
     }
 
     public void MoveVertical(MoveDir dir, float dt)
