@@ -1,13 +1,10 @@
-using DavoZadevor.Engine;
 using DavoZadevor.Engine.Audio;
 
 namespace Tovik.Match;
 
 /// <summary>The match-3 scene's sounds and music.</summary>
-public sealed class AudioManager : BaseAudioManager
+public sealed class AudioManager : SceneAudioManager<AudioManager>
 {
-    public static AudioManager? instance;
-
     // Set by the scene.
     public AudioClip? matchClip;
     public AudioClip? selectClip;
@@ -17,20 +14,6 @@ public sealed class AudioManager : BaseAudioManager
     public AudioClip? bombClip;
     public AudioClip? lightningClip;
     public AudioClip? shuffleClip;
-
-    static AudioManager() => GameLoop.Resetting += () => instance = null;
-
-    protected override void OnWake() => instance = this;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        ToggleBGM();
-    }
-
-    public static void PlaySfx(AudioClip? clip) => PlayOn(instance, clip);
-
-    public static void PlayBtnClick() => PlaySfx(instance?.btnClip);
 
     public static void PlayMatchClip() => PlaySfx(instance?.matchClip);
 
@@ -47,6 +30,4 @@ public sealed class AudioManager : BaseAudioManager
     public static void PlayBombClip() => PlaySfx(instance?.bombClip);
 
     public static void PlayShuffleClip() => PlaySfx(instance?.shuffleClip);
-
-    public static void ToggleBGM() => ToggleMusic(instance);
 }

@@ -3,10 +3,8 @@ using DavoZadevor.Engine.Audio;
 namespace Tovik.Claw;
 
 /// <summary>The hub scene's music and the claw machine's sounds; every operation is silent while sound is off.</summary>
-public sealed class AudioManager : BaseAudioManager
+public sealed class AudioManager : SceneAudioManager<AudioManager>
 {
-    public static AudioManager? instance;
-
     // Set by the scene.
     public AudioClip? startClip;
     public AudioClip? moveClip;
@@ -21,10 +19,6 @@ public sealed class AudioManager : BaseAudioManager
 
     private AudioClip? defaultBgm;
 
-    public static void PlaySfx(AudioClip? clip) => PlayOn(instance, clip);
-
-    public static void PlayBtnClick() => PlaySfx(instance?.btnClip);
-
     public static void PlayFinish() => PlaySfx(instance?.finishClip);
 
     public static void PlayWrong() => PlaySfx(instance?.wrongClip);
@@ -38,8 +32,6 @@ public sealed class AudioManager : BaseAudioManager
     public static void PlayEggCracking() => PlaySfx(instance?.eggCrackingClip);
 
     public static void PlayPlayClaw() => PlaySfx(instance?.playClawClip);
-
-    public static void ToggleBGM() => ToggleMusic(instance);
 
     public static void ChangeBGM(AudioClip clip)
     {
@@ -63,13 +55,7 @@ public sealed class AudioManager : BaseAudioManager
 
     protected override void OnWake()
     {
-        instance = this;
+        base.OnWake();
         defaultBgm = bgmSource?.Clip;
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        ToggleBGM();
     }
 }

@@ -3,10 +3,8 @@ using DavoZadevor.Engine.Audio;
 namespace Tovik.Cowboy;
 
 /// <summary>The roping game's sounds and music; effects are silent while sound is off, the music plays only above volume 0.</summary>
-public sealed class AudioManager : BaseAudioManager
+public sealed class AudioManager : SceneAudioManager<AudioManager>
 {
-    public static AudioManager? instance;
-
     // Set by the scene.
     public AudioClip? pushClip;
     public AudioClip? runClip;
@@ -20,10 +18,6 @@ public sealed class AudioManager : BaseAudioManager
     public AudioClip? jumpClip;
     public AudioClip? successClip;
     public AudioClip? failClip;
-
-    public static void PlaySfx(AudioClip? clip) => PlayOn(instance, clip);
-
-    public static void PlayBtnClick() => PlaySfx(instance?.btnClip);
 
     public static void PlayPushClick() => PlaySfx(instance?.pushClip);
 
@@ -48,21 +42,4 @@ public sealed class AudioManager : BaseAudioManager
     public static void PlaySuccess() => PlaySfx(instance?.successClip);
 
     public static void PlayFail() => PlaySfx(instance?.failClip);
-
-    /// <summary>Plays the music while the saved music volume is above 0, else stops it.</summary>
-    public static void ToggleBGM() => ToggleMusic(instance);
-
-    protected override void OnWake() => instance = this;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        ToggleBGM();
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (instance == this) instance = null;
-    }
 }
