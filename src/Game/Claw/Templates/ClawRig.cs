@@ -1,5 +1,6 @@
 using System.Numerics;
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Audio;
 using DavoZadevor.Engine.Physics;
 using DavoZadevor.Engine.Rendering;
 using DavoZadevor.Engine.Tweens;
@@ -9,7 +10,8 @@ namespace Tovik.Claw.Builders;
 
 /// <summary>
 /// The parts every claw is built of, whichever machine it hangs in: the head on its kinematic body, the two
-/// gears that turn while it works, and the two fingers hinged on the head. The machine gives shapes and layers.
+/// gears that turn while it works, the two fingers hinged on the head and its moving sound. The machine gives
+/// shapes and layers.
 /// </summary>
 internal static class ClawRig
 {
@@ -17,6 +19,7 @@ internal static class ClawRig
     private const float GearTurnSeconds = 1.1f;
     private const float FingerFriction = 0.9f;
     private const float FingerDamping = 2f;
+    private const float MoveVolume = 0.5f;
 
     /// <summary>The head below the crave, its picture drawn <paramref name="headHeight"/> above it.</summary>
     public static Head Head(SceneObject crave, float headHeight, int order)
@@ -26,6 +29,15 @@ internal static class ClawRig
         var picture = head.Child("Picture", 0f, headHeight).Picture(MachineArt.ClawHead, order);
         return new Head(head, body, picture);
     }
+
+    /// <summary>The hum of the claw on the move, looped; the controller starts and stops it.</summary>
+    public static AudioSource MoveSound(SceneObject rig) =>
+        rig.With<AudioSource>(s =>
+        {
+            s.Clip = ClawSounds.Move;
+            s.Loop = true;
+            s.Volume = MoveVolume;
+        });
 
     /// <summary>Two hidden gears <paramref name="spread"/> either side of the cable's top, turning opposite ways.</summary>
     public static SceneObject[] Gears(SceneObject parent, float spread, float scale, int order) =>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DavoZadevor.Engine;
-using DavoZadevor.Engine.Audio;
 using DavoZadevor.Engine.Physics;
 using DavoZadevor.Engine.Rendering;
 using Tovik.Art;
@@ -50,16 +49,16 @@ internal static class MachineTemplate
         var root = new SceneObject("Claw");
         Cabinet(root);
         var machine = root.Child("Colliders", layer: Constant.MachineLayer);
-        Solid(machine, "Ground", new Vector2((GuardX + WallInner + WallThickness) / 2f, FloorTop - 0.8f), new Vector2(WallInner + WallThickness - GuardX, 1.6f));
-        var chuteFloor = Solid(machine, "Ground", new Vector2(ChuteX, FloorTop - 0.25f), new Vector2(ChuteWidth, 0.5f));
-        Solid(machine, "Guard", new Vector2(GuardX, FloorTop + GuardHeight / 2f), new Vector2(GuardThickness, GuardHeight));
+        machine.Solid("Ground", new Vector2((GuardX + WallInner + WallThickness) / 2f, FloorTop - 0.8f), new Vector2(WallInner + WallThickness - GuardX, 1.6f));
+        var chuteFloor = machine.Solid("Ground", new Vector2(ChuteX, FloorTop - 0.25f), new Vector2(ChuteWidth, 0.5f));
+        machine.Solid("Guard", new Vector2(GuardX, FloorTop + GuardHeight / 2f), new Vector2(GuardThickness, GuardHeight));
         foreach (var side in new[] { -1f, 1f })
-            Solid(machine, "Wall", new Vector2(side * (WallInner + WallThickness / 2f), (FloorTop + Ceiling) / 2f), new Vector2(WallThickness, Ceiling - FloorTop));
-        Solid(machine, "Ceiling", new Vector2(0f, Ceiling + 0.3f), new Vector2(MachineArt.InteriorWidth, 0.6f));
-        Solid(machine, "Ground", new Vector2(ChuteX, PitBottom - 0.2f), new Vector2(ChuteWidth, 0.4f));
+            machine.Solid("Wall", new Vector2(side * (WallInner + WallThickness / 2f), (FloorTop + Ceiling) / 2f), new Vector2(WallThickness, Ceiling - FloorTop));
+        machine.Solid("Ceiling", new Vector2(0f, Ceiling + 0.3f), new Vector2(MachineArt.InteriorWidth, 0.6f));
+        machine.Solid("Ground", new Vector2(ChuteX, PitBottom - 0.2f), new Vector2(ChuteWidth, 0.4f));
         foreach (var x in new[] { ChuteX - ChuteWidth / 2f - 0.1f, GuardX + 0.1f })
-            Solid(machine, "ChuteWall", new Vector2(x, (PitBottom + FloorTop) / 2f), new Vector2(0.2f, FloorTop - PitBottom));
-        var exit = Solid(machine, "Exit", new Vector2(ChuteX, (PitBottom + 0.2f + FloorTop + 0.2f) / 2f), new Vector2(ChuteWidth - 0.4f, FloorTop - PitBottom));
+            machine.Solid("ChuteWall", new Vector2(x, (PitBottom + FloorTop) / 2f), new Vector2(0.2f, FloorTop - PitBottom));
+        var exit = machine.Solid("Exit", new Vector2(ChuteX, (PitBottom + 0.2f + FloorTop + 0.2f) / 2f), new Vector2(ChuteWidth - 0.4f, FloorTop - PitBottom));
         exit.IsSensor = true;
         // Closes the chute while a shake throws prizes about: the guard raised to the ceiling. It has no top to
         // catch a prize on, so opening it again drops nothing in.
@@ -85,12 +84,7 @@ internal static class MachineTemplate
         claw.movementTxt = controls.Moves;
         claw.currencyTxt = controls.Currency;
         claw.currencyIconObjs = controls.CurrencyIcons;
-        claw.movementSource = rig.With<AudioSource>(s =>
-        {
-            s.Clip = ClawSounds.Move;
-            s.Loop = true;
-            s.Volume = 0.5f;
-        });
+        claw.movementSource = ClawRig.MoveSound(rig);
         claw.prizeRoot = prizes.Transform;
         claw.outputTF = output.Transform;
         claw.exitCollider = exit;
@@ -185,11 +179,4 @@ internal static class MachineTemplate
         }
         return [.. other, .. one.Reverse()];
     }
-
-    private static BoxShape Solid(SceneObject parent, string name, Vector2 centre, Vector2 size) =>
-        parent.Child(name, centre).With<BoxShape>(s =>
-        {
-            s.Size = size;
-            s.Friction = 0.6f;
-        });
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DavoZadevor.Engine;
+using DavoZadevor.Engine.Physics;
 using DavoZadevor.Engine.Rendering;
 
 namespace Tovik.Claw.Builders;
@@ -7,6 +8,8 @@ namespace Tovik.Claw.Builders;
 /// <summary>The few calls the builders read like a scene file with: children at a place, pictures, components with values.</summary>
 internal static class TemplateParts
 {
+    private const float CabinetFriction = 0.6f;
+
     public static SceneObject Child(this SceneObject parent, string name, float x = 0f, float y = 0f, int? layer = null)
     {
         var o = new SceneObject(name) { Layer = layer ?? parent.Layer };
@@ -32,6 +35,14 @@ internal static class TemplateParts
             r.Sprite = sprite;
             r.SortingOrder = order;
             r.MaskInteraction = mask;
+        });
+
+    /// <summary>A fixed part of a machine's cabinet (floor, wall, ledge): a box with the cabinet's friction.</summary>
+    public static BoxShape Solid(this SceneObject parent, string name, Vector2 centre, Vector2 size) =>
+        parent.Child(name, centre).With<BoxShape>(s =>
+        {
+            s.Size = size;
+            s.Friction = CabinetFriction;
         });
 
     public static SceneObject Scaled(this SceneObject o, float scale)

@@ -51,11 +51,11 @@ internal static class ClawMatchTemplate
         var root = new SceneObject("ClawMatch");
         Cabinet(root);
         var solids = root.Child("Colliders", layer: Constant.MachineLayer);
-        Solid(solids, "Ground", new Vector2(0f, FloorTop - 0.5f), new Vector2(CabinetArt.GlassWidth + 1f, 1f));
+        solids.Solid("Ground", new Vector2(0f, FloorTop - 0.5f), new Vector2(CabinetArt.GlassWidth + 1f, 1f));
         foreach (var side in new[] { -1f, 1f })
-            Solid(solids, "Wall", new Vector2(side * (WallInner + 0.5f), (FloorTop + Ceiling) / 2f), new Vector2(1f, Ceiling - FloorTop));
-        Solid(solids, "Ceiling", new Vector2(0f, Ceiling + 0.5f), new Vector2(CabinetArt.GlassWidth, 1f));
-        Solid(solids, "Guard", new Vector2(GuardX, FloorTop + GuardHeight / 2f), new Vector2(0.2f, GuardHeight));
+            solids.Solid("Wall", new Vector2(side * (WallInner + 0.5f), (FloorTop + Ceiling) / 2f), new Vector2(1f, Ceiling - FloorTop));
+        solids.Solid("Ceiling", new Vector2(0f, Ceiling + 0.5f), new Vector2(CabinetArt.GlassWidth, 1f));
+        solids.Solid("Guard", new Vector2(GuardX, FloorTop + GuardHeight / 2f), new Vector2(0.2f, GuardHeight));
         root.Child("GuardPicture", GuardX, FloorTop).Picture(ControlArt.ChuteGuard, MatchSorting.Front).Owner.Transform.LocalScale = new Vector3(1f, GuardHeight, 1f);
 
         var exit = root.Child("Exit", ExitX, FloorTop + 0.55f, Constant.MachineLayer);
@@ -180,12 +180,7 @@ internal static class ClawMatchTemplate
         claw.releaseBtn = controls.Release;
         claw.shakeBtn = controls.Shake;
         claw.movementCotnrollerTF = idx == 0 ? controls.Joystick : null;
-        claw.movementSource = rig.With<AudioSource>(s =>
-        {
-            s.Clip = ClawSounds.Move;
-            s.Loop = true;
-            s.Volume = 0.5f;
-        });
+        claw.movementSource = ClawRig.MoveSound(rig);
         return claw;
     }
 
@@ -195,11 +190,4 @@ internal static class ClawMatchTemplate
         new(-HandHalfWidth * side, 0f), new(-0.35f * side, -1.5f), new(0.05f * side, -2.05f), new(0.35f * side, -2.05f),
         new(0.05f * side, -1.6f), new(HandHalfWidth * side, 0f),
     ], new Vector2(0f, -1f), new Vector2(10f * side, 0f)));
-
-    private static BoxShape Solid(SceneObject parent, string name, Vector2 centre, Vector2 size) =>
-        parent.Child(name, centre).With<BoxShape>(s =>
-        {
-            s.Size = size;
-            s.Friction = 0.6f;
-        });
 }

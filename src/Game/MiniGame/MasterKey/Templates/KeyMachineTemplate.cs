@@ -1,6 +1,5 @@
 using System.Numerics;
 using DavoZadevor.Engine;
-using DavoZadevor.Engine.Audio;
 using DavoZadevor.Engine.Physics;
 using DavoZadevor.Engine.Rendering;
 using DavoZadevor.Engine.UI;
@@ -63,8 +62,8 @@ internal static class KeyMachineTemplate
         var root = new SceneObject("MasterKey");
         Cabinet(root);
         var solids = root.Child("Colliders");
-        Solid(solids, "Floor", new Vector2(0f, FloorY - 0.3f), new Vector2(2f * WallX, 0.6f));
-        foreach (var side in new[] { -1f, 1f }) Solid(solids, "Wall", new Vector2(side * (WallX + 0.3f), 0f), new Vector2(0.6f, 16f));
+        solids.Solid("Floor", new Vector2(0f, FloorY - 0.3f), new Vector2(2f * WallX, 0.6f));
+        foreach (var side in new[] { -1f, 1f }) solids.Solid("Wall", new Vector2(side * (WallX + 0.3f), 0f), new Vector2(0.6f, 16f));
 
         var manager = root.AddComponent<GameManager>();
         var shelves = root.Child("Shelves", layer: GameLayers.KeyShelf);
@@ -122,12 +121,7 @@ internal static class KeyMachineTemplate
         claw.verticalSpd = InOutSpeed;
         claw.carryOffset = CarryOffset;
         claw.arriveTime = ArriveSeconds;
-        claw.movementSource = rig.With<AudioSource>(s =>
-        {
-            s.Clip = ClawSounds.Move;
-            s.Loop = true;
-            s.Volume = 0.5f;
-        });
+        claw.movementSource = ClawRig.MoveSound(rig);
         Deck(root, claw);
         return claw;
     }
@@ -162,12 +156,6 @@ internal static class KeyMachineTemplate
         root.Child("Frame").Picture(MachineArt.Frame, ClawSorting.Front);
     }
 
-    private static void Solid(SceneObject parent, string name, Vector2 centre, Vector2 size) =>
-        parent.Child(name, centre).With<BoxShape>(s =>
-        {
-            s.Size = size;
-            s.Friction = 0.6f;
-        });
 
     /// <summary>A creature charm named key_id, hanging still until the hook takes it.</summary>
     private static SceneObject Charm(string key, int id)
