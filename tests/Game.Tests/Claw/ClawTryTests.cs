@@ -8,6 +8,16 @@ public sealed class ClawTryTests
 {
     private const float FloorY = -5.5f;
 
+    /// <summary>A candy settled on the floor under the claw, the run started and each grab decision drawn as <paramref name="draw"/>.</summary>
+    private static Tovik.Claw.ClawPrize CandyUnderTheClaw(ClawFixture game, int draw)
+    {
+        var candy = game.Add("CANDY", 0f, FloorY);
+        game.Host.RunSeconds(1f);
+        game.Start();
+        game.Claw.Draw = () => draw;
+        return candy;
+    }
+
     [Fact]
     public void DraggingSteersTheClawNoFurtherThanTheRailsEndsAndReleasingLetsItCoast()
     {
@@ -179,10 +189,7 @@ public sealed class ClawTryTests
     public void AHeldPrizeCarriedOverTheChuteAndReleasedIsWon()
     {
         using var game = new ClawFixture();
-        var candy = game.Add("CANDY", 0f, FloorY);
-        game.Host.RunSeconds(1f);
-        game.Start();
-        game.Claw.Draw = () => 99;
+        var candy = CandyUnderTheClaw(game, draw: 99);
 
         game.Claw.Grab();
         game.RunTry(5f);
@@ -202,10 +209,7 @@ public sealed class ClawTryTests
     public void AFailedGrabDropsThePrizeBackAndTheTryEnds()
     {
         using var game = new ClawFixture();
-        var candy = game.Add("CANDY", 0f, FloorY);
-        game.Host.RunSeconds(1f);
-        game.Start();
-        game.Claw.Draw = () => 0;
+        var candy = CandyUnderTheClaw(game, draw: 0);
 
         game.Claw.Grab();
         game.RunTry(7f);
@@ -258,10 +262,7 @@ public sealed class ClawTryTests
     public void APrizeClaimedWhileAnotherHangsInTheHandsLeavesTheHeldOneToRelease()
     {
         using var game = new ClawFixture();
-        var candy = game.Add("CANDY", 0f, FloorY);
-        game.Host.RunSeconds(1f);
-        game.Start();
-        game.Claw.Draw = () => 99;
+        var candy = CandyUnderTheClaw(game, draw: 99);
         game.Claw.Grab();
         game.RunTry(5f);
 
