@@ -79,7 +79,7 @@ public sealed partial class ClawController : Script
     private bool isHorizontalMoving;
     private UserInput input = new TouchInput();
     private bool isPlaying;
-    private float stopTimer;
+    private Countdown stopTimer;
     private readonly HashSet<Shape> exitCharms = [];
     private readonly Shape[] exitResults = new Shape[10];
     private QueryFilter exitContactfilter;
@@ -130,18 +130,14 @@ public sealed partial class ClawController : Script
     public void Stop(float time)
     {
         isPlaying = false;
-        stopTimer = time;
+        stopTimer.Start(time);
         failedCount++;
     }
 
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        if (stopTimer > 0f)
-        {
-            stopTimer -= dt;
-            if (stopTimer <= 0f) RaiseStop();
-        }
+        if (stopTimer.Ran(dt)) RaiseStop();
         WatchChute();
         Coast(dt);
         // Read every frame, also while the claw ignores it: a press it saw begin must be seen to end, or a later
@@ -319,7 +315,7 @@ public sealed partial class ClawController : Script
         // A collider without a prize (a retired one, or a machine part on the prize layer) wins nothing.
         if (prize == null) return;
         AudioManager.PlayFinish();
-        stopTimer = ClaimStop;
+        stopTimer.Start(ClaimStop);
         prize.Transform.SetParent(outputTF);
         // A prize pushed in lies on the chute floor: it drops on down into the chute like a released one.
         SetChuteFloorIgnored(prize, true);

@@ -146,7 +146,7 @@ public sealed partial class ClawCrontroller
         if (!charm.IsAlive()) return;
         Log.Info("get one!");
         AudioManager.PlayFinish();
-        stopTimer = deltaTime;
+        stopTimer.Start(deltaTime);
         stopPending = true;
         failedCount = 0;
         rewardIcon = charm!.Owner.GetComponent<SpriteRenderer>()?.Sprite;

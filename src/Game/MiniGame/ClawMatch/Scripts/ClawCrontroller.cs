@@ -68,7 +68,7 @@ public sealed partial class ClawCrontroller : Script
     private bool isPlaying;
     private bool canRelease;
     private readonly UserInput input = new TouchInput();
-    private float stopTimer;
+    private Countdown stopTimer;
     private bool stopPending;
     private Sprite? rewardIcon;
     private int failedCount;
@@ -141,7 +141,7 @@ public sealed partial class ClawCrontroller : Script
         if (!isPlaying) return;
         Log.Info("stop");
         isPlaying = false;
-        stopTimer = StopDelay;
+        stopTimer.Start(StopDelay);
         stopPending = true;
         failedCount++;
     }
@@ -203,11 +203,7 @@ public sealed partial class ClawCrontroller : Script
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        if (stopTimer > 0f)
-        {
-            stopTimer -= dt;
-            if (stopTimer <= 0f) RaiseStop();
-        }
+        if (stopTimer.Ran(dt)) RaiseStop();
         if (charmCollider.IsAlive() && exitCollider.IsTouching(charmCollider!)) Get(dt);
         if (!isPlaying) return;
         input.MUpdate(dt);

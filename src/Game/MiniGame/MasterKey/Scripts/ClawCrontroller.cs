@@ -64,7 +64,7 @@ public sealed class ClawCrontroller : Script
     private bool isPlaying;
     private bool isAuto;
     private UserInput input = null!;
-    private float stopTimer;
+    private Countdown stopTimer;
     private Sprite? rewardIcon;
     private string? rewardObjName;
     private int failedCount;
@@ -145,18 +145,14 @@ public sealed class ClawCrontroller : Script
 
     public void Stop()
     {
-        stopTimer = EmptyReturnStop;
+        stopTimer.Start(EmptyReturnStop);
         failedCount++;
     }
 
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        if (stopTimer > 0f)
-        {
-            stopTimer -= dt;
-            if (stopTimer <= 0f) onStop?.Invoke(rewardIcon, rewardObjName);
-        }
+        if (stopTimer.Ran(dt)) onStop?.Invoke(rewardIcon, rewardObjName);
         WatchExit(dt);
         if (!isPlaying) return;
         if (!isAuto) input.MUpdate(dt);
@@ -303,7 +299,7 @@ public sealed class ClawCrontroller : Script
         var charm = charmCollider!.Owner;
         Log.Info("get one!");
         AudioManager.PlayFinish();
-        stopTimer = Time.DeltaTime;
+        stopTimer.Start(Time.DeltaTime);
         failedCount = 0;
         charmCollider = null;
         if (curCharm != null) curCharm.Type = BodyType.Kinematic;
