@@ -96,6 +96,15 @@ internal sealed class BrickRig : IDisposable
         InputState.KeyUp(key);
     }
 
+    /// <summary>Pauses the game with <paramref name="key"/>, lets <paramref name="seconds"/> pass paused, then plays on.</summary>
+    public void PauseFor(Key key, double seconds)
+    {
+        Press(key);
+        Step();
+        Seconds(seconds);
+        Game.ContinueGame();
+    }
+
     /// <summary>The screen point (y up) at the middle of a GUI rectangle.</summary>
     public Vector2 Centre(GuiRect r) =>
         new((float)(r.Left + r.Width / 2), (float)(Game.view!.ScreenHeight - (r.Top + r.Height / 2)));

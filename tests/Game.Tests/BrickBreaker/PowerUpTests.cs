@@ -190,10 +190,7 @@ public sealed class PowerUpTests
         rig.PlayStill();
         rig.Game.receiveEffect(rig.Paddle, effect);
         rig.Seconds(seconds - 3.5);
-        BrickRig.Press(Key.Escape);
-        rig.Step();
-        rig.Seconds(10);
-        rig.Game.ContinueGame();
+        rig.PauseFor(Key.Escape, 10);
         rig.Seconds(3);
         Assert.NotEqual(Player.BaseSpeed, rig.Paddle.moveSpeed);
         rig.Seconds(1.1);
@@ -208,10 +205,7 @@ public sealed class PowerUpTests
         rig.PlayStill();
         rig.Game.receiveEffect(rig.Paddle, 5);
         rig.Seconds(4.5);
-        BrickRig.Press(Key.P);
-        rig.Step();
-        rig.Seconds(6);
-        rig.Game.ContinueGame();
+        rig.PauseFor(Key.P, 6);
         rig.Seconds(5);
         Assert.Equal(BallController.FastSpeed, rig.Ball.vanToc);
         rig.Seconds(0.8);
