@@ -50,5 +50,12 @@ internal sealed class BalanceGame : IDisposable
 
     public bool RunUntil(Func<bool> condition, float seconds = 10f) => Host.RunUntil(condition, (int)(seconds * 60));
 
+    /// <summary>Tips the slider all the way, until the ball is off the bridges and the lose panel shows.</summary>
+    public void TipUntilLost()
+    {
+        Tilt(1f);
+        Assert.True(RunUntil(() => Lose.Owner.ActiveSelf));
+    }
+
     public void Dispose() => hub.Dispose();
 }

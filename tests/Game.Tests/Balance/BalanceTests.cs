@@ -67,8 +67,7 @@ public sealed class BalanceTests
         using var game = new BalanceGame(tickets: 1);
         Assert.Equal(0, DataManager.userData.ticket);
 
-        game.Tilt(1f);
-        Assert.True(game.RunUntil(() => BalanceGame.Lose.Owner.ActiveSelf));
+        game.TipUntilLost();
         game.Host.RunSeconds(0.5f);
 
         Assert.Equal(0, DataManager.userData.ticket);
@@ -83,8 +82,7 @@ public sealed class BalanceTests
     {
         using var game = new BalanceGame(tickets: 3);
         var start = BalanceGame.Ball.Transform.Position;
-        game.Tilt(1f);
-        Assert.True(game.RunUntil(() => BalanceGame.Lose.Owner.ActiveSelf));
+        game.TipUntilLost();
         game.Host.RunSeconds(0.5f);
         Assert.Equal(2, DataManager.userData.ticket);
 
@@ -119,8 +117,7 @@ public sealed class BalanceTests
     public void APlayWithNoTicketLeftGoesBackToTheHub()
     {
         using var game = new BalanceGame(tickets: 1);
-        game.Tilt(1f);
-        Assert.True(game.RunUntil(() => BalanceGame.Lose.Owner.ActiveSelf));
+        game.TipUntilLost();
 
         BalanceGame.Ball.Play();
         game.Host.RunFrames(3);
