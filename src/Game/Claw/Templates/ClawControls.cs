@@ -2,6 +2,7 @@ using System.Numerics;
 using DavoZadevor.Engine;
 using DavoZadevor.Engine.UI;
 using Tovik.Art;
+using static Tovik.Claw.Builders.DeckParts;
 
 namespace Tovik.Claw.Builders;
 
@@ -11,9 +12,6 @@ namespace Tovik.Claw.Builders;
 /// </summary>
 internal static class ClawControls
 {
-    /// <summary>Canvas units per world unit: the 1080-wide reference spread over the 16 units the hub shows.</summary>
-    public const float Unit = 1080f / 16f;
-
     private const float DeckY = -9.55f;
 
     public sealed record Parts(Button Grab, Button Release, Button Shake, Transform Joystick, Text Moves, Text Currency, SceneObject[] CurrencyIcons);
@@ -43,39 +41,9 @@ internal static class ClawControls
         return new Parts(grab, release, shake, knob.Transform, moves, flyer, [coin, diamond]);
     }
 
-    /// <summary>The deck's canvas in the world under the glass, laid out in canvas units of <see cref="Unit"/> per world unit.</summary>
-    public static SceneObject Deck(SceneObject machine)
-    {
-        var canvasObject = UiObject.Create("Controls", machine.Transform);
-        canvasObject.With<Canvas>(c =>
-        {
-            c.RenderMode = CanvasRenderMode.World;
-            c.SortOrder = ClawSorting.Front + 2;
-            // Adding the canvas laid it out as a screen canvas; in the world it keeps the place set below.
-            c.UpdateLayout();
-        });
-        canvasObject.Transform.LocalPosition = new Vector3(0f, DeckY, 0f);
-        canvasObject.Transform.LocalScale = new Vector3(1f / Unit, 1f / Unit, 1f);
-        canvasObject.AsRect().SizeDelta = new Vector2(15.6f, 3f) * Unit;
-        return canvasObject;
-    }
-
-    private static Image Picture(Transform parent, string name, Vector2 at, Vector2 size, DavoZadevor.Engine.Rendering.Sprite sprite)
-    {
-        var o = Place(parent, name, at, size);
-        return o.With<Image>(i =>
-        {
-            i.Sprite = sprite;
-            i.RaycastTarget = false;
-        });
-    }
-
-    private static Button Control(Transform parent, string name, Vector2 at, float size, DavoZadevor.Engine.Rendering.Sprite sprite)
-    {
-        var o = Place(parent, name, at, new Vector2(size));
-        o.With<Image>(i => i.Sprite = sprite);
-        return o.With<Button>(b => b.PressedScale = 0.92f);
-    }
+    /// <summary>The deck's canvas in the world under the glass, laid out in canvas units of <see cref="DeckParts.Unit"/> per world unit.</summary>
+    public static SceneObject Deck(SceneObject machine) =>
+        WorldCanvas(machine, "Controls", DeckY, new Vector2(15.6f, 3f), ClawSorting.Front + 2);
 
     private static Text Label(Transform parent, string name, Vector2 at, Vector2 size, float fontSize, Color colour)
     {
@@ -87,15 +55,5 @@ internal static class ClawControls
             t.Color = colour;
             t.Wrap = false;
         });
-    }
-
-    /// <summary>A UI object placed in world units from the deck's centre.</summary>
-    private static SceneObject Place(Transform parent, string name, Vector2 at, Vector2 size)
-    {
-        var o = UiObject.Create(name, parent);
-        var rect = o.AsRect();
-        rect.AnchoredPosition = at * Unit;
-        rect.SizeDelta = size * Unit;
-        return o;
     }
 }

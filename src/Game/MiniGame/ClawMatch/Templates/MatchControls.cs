@@ -3,6 +3,7 @@ using DavoZadevor.Engine;
 using DavoZadevor.Engine.UI;
 using Tovik.Art;
 using Tovik.Claw.Builders;
+using static Tovik.Claw.Builders.DeckParts;
 
 namespace Tovik.ClawMatch.Builders;
 
@@ -12,9 +13,6 @@ namespace Tovik.ClawMatch.Builders;
 /// </summary>
 internal static class MatchControls
 {
-    /// <summary>Canvas units per world unit, as on the claw machine's deck.</summary>
-    private const float Unit = 1080f / 16f;
-
     private const float DeckY = -9.1f;
     private const float TargetsY = 11.2f;
     private const float TargetSize = 1.7f;
@@ -25,7 +23,7 @@ internal static class MatchControls
 
     public static Parts Build(SceneObject machine)
     {
-        var deck = WorldCanvas(machine, "Controls", DeckY, new Vector2(15.6f, 3.6f));
+        var deck = WorldCanvas(machine, "Controls", DeckY, new Vector2(15.6f, 3.6f), MatchSorting.Controls).Transform;
         Picture(deck, "JoystickBase", new Vector2(-6.3f, -0.9f), new Vector2(1.9f, 0.85f), MachineArt.JoystickBase);
         var knob = Picture(deck, "Joystick", new Vector2(-6.3f, -0.9f), new Vector2(0.75f, 1.7f), MachineArt.JoystickKnob);
         knob.Owner.AsRect().Pivot = new Vector2(0.5f, 0.05f);
@@ -44,7 +42,7 @@ internal static class MatchControls
         var release = Control(deck, "Release", new Vector2(6.6f, 0.6f), 1f, ControlArt.ReleaseButton);
         var shake = Control(deck, "Shake", new Vector2(6.6f, -0.6f), 1f, ControlArt.ShakeButton);
 
-        var top = WorldCanvas(machine, "Targets", TargetsY, new Vector2(15.6f, 2.2f));
+        var top = WorldCanvas(machine, "Targets", TargetsY, new Vector2(15.6f, 2.2f), MatchSorting.Controls).Transform;
         var row = UiObject.Create("TargetRow", top);
         row.AsRect().SizeDelta = new Vector2(3 * TargetSize + 1f, TargetSize) * Unit;
         row.With<HorizontalLayoutGroup>(l => l.Spacing = 0.5f * Unit);
@@ -70,42 +68,4 @@ internal static class MatchControls
     }
 
     public const string TutorialKey = "CLAW_MATCH_TUTORIAL";
-
-    private static Transform WorldCanvas(SceneObject machine, string name, float y, Vector2 size)
-    {
-        var o = UiObject.Create(name, machine.Transform);
-        o.With<Canvas>(c =>
-        {
-            c.RenderMode = CanvasRenderMode.World;
-            c.SortOrder = MatchSorting.Controls;
-            c.UpdateLayout();
-        });
-        o.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        o.Transform.LocalScale = new Vector3(1f / Unit, 1f / Unit, 1f);
-        o.AsRect().SizeDelta = size * Unit;
-        return o.Transform;
-    }
-
-    private static Image Picture(Transform parent, string name, Vector2 at, Vector2 size, DavoZadevor.Engine.Rendering.Sprite sprite) =>
-        Place(parent, name, at, size).With<Image>(i =>
-        {
-            i.Sprite = sprite;
-            i.RaycastTarget = false;
-        });
-
-    private static Button Control(Transform parent, string name, Vector2 at, float size, DavoZadevor.Engine.Rendering.Sprite sprite)
-    {
-        var o = Place(parent, name, at, new Vector2(size));
-        o.With<Image>(i => i.Sprite = sprite);
-        return o.With<Button>(b => b.PressedScale = 0.92f);
-    }
-
-    private static SceneObject Place(Transform parent, string name, Vector2 at, Vector2 size)
-    {
-        var o = UiObject.Create(name, parent);
-        var rect = o.AsRect();
-        rect.AnchoredPosition = at * Unit;
-        rect.SizeDelta = size * Unit;
-        return o;
-    }
 }

@@ -40,7 +40,7 @@ internal static class KeyMachineTemplate
     private const float DetectorRadius = 0.5f;
     private const float RodUnit = 2.4f;
     private const float ArriveSeconds = 3f;
-    private const float Unit = ClawControls.Unit;
+    private const float Unit = DeckParts.Unit;
 
     private static readonly Vector2 ShelfSize = new(4.4f, 0.25f);
     private static readonly Vector2 ExitCentre = new(3.9f, -7.4f);
