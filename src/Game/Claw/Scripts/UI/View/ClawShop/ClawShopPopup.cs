@@ -117,19 +117,14 @@ public sealed class ClawShopPopup : BasePopup
     public override void Show()
     {
         base.Show();
-        Tween.Kill(canvasGroup);
-        canvasGroup.Interactable = true;
-        canvasGroup.Alpha = 0f;
-        canvasGroup.FadeTo(1f, FadeTime);
+        ScreenFade.In(canvasGroup, FadeTime);
     }
 
     public override void Hide()
     {
         if (claimPanel.IsOpen) claimPanel.Hide();
         // Nothing on a closing board takes a press.
-        canvasGroup.Interactable = false;
-        Tween.Kill(canvasGroup);
-        canvasGroup.FadeTo(0f, FadeTime).OnComplete(() =>
+        ScreenFade.Out(canvasGroup, FadeTime).OnComplete(() =>
         {
             base.Hide();
             if (!isCoinActive) CurrencyPanel.CoinInstance?.Hide();

@@ -55,17 +55,12 @@ public sealed class EggStorePopup : BasePopup
     public override void Show()
     {
         base.Show();
-        Tween.Kill(canvasGroup);
-        canvasGroup.Interactable = true;
-        canvasGroup.Alpha = 0f;
-        canvasGroup.FadeTo(1f, FadeTime);
+        ScreenFade.In(canvasGroup, FadeTime);
     }
 
     public override void Hide()
     {
-        canvasGroup.Interactable = false;
-        Tween.Kill(canvasGroup);
-        canvasGroup.FadeTo(0f, FadeTime).OnComplete(() => base.Hide());
+        ScreenFade.Out(canvasGroup, FadeTime).OnComplete(() => base.Hide());
     }
 
     /// <summary>Opens the cracking panel when the balance covers the egg; the price is taken at the crack.</summary>
