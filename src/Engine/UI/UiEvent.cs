@@ -6,83 +6,47 @@ namespace DavoZadevor.Engine.UI;
 /// </summary>
 public sealed class UiEvent
 {
-    private readonly List<Action> listeners = [];
-    private Action[] snapshot = [];
-    private bool dirty;
+    private readonly HandlerList<Action> handlers = new();
 
-    public void AddListener(Action listener)
-    {
-        listeners.Add(listener);
-        dirty = true;
-    }
+    public void AddListener(Action listener) => handlers.Add(listener);
 
-    public void RemoveListener(Action listener) => dirty |= listeners.Remove(listener);
+    public void RemoveListener(Action listener) => handlers.Remove(listener);
 
-    public void RemoveAllListeners()
-    {
-        listeners.Clear();
-        dirty = true;
-    }
+    public void RemoveAllListeners() => handlers.Clear();
 
     public void Invoke()
     {
-        if (dirty) Refresh();
-        foreach (var listener in snapshot) listener();
+        foreach (var listener in handlers.Current()) listener();
     }
 
     internal UiEvent Copy()
     {
         var copy = new UiEvent();
-        copy.listeners.AddRange(listeners);
-        copy.dirty = true;
+        handlers.CopyTo(copy.handlers);
         return copy;
-    }
-
-    private void Refresh()
-    {
-        snapshot = [.. listeners];
-        dirty = false;
     }
 }
 
 /// <summary>A <see cref="UiEvent"/> whose handlers take the control's new value.</summary>
 public sealed class UiEvent<T>
 {
-    private readonly List<Action<T>> listeners = [];
-    private Action<T>[] snapshot = [];
-    private bool dirty;
+    private readonly HandlerList<Action<T>> handlers = new();
 
-    public void AddListener(Action<T> listener)
-    {
-        listeners.Add(listener);
-        dirty = true;
-    }
+    public void AddListener(Action<T> listener) => handlers.Add(listener);
 
-    public void RemoveListener(Action<T> listener) => dirty |= listeners.Remove(listener);
+    public void RemoveListener(Action<T> listener) => handlers.Remove(listener);
 
-    public void RemoveAllListeners()
-    {
-        listeners.Clear();
-        dirty = true;
-    }
+    public void RemoveAllListeners() => handlers.Clear();
 
     public void Invoke(T value)
     {
-        if (dirty) Refresh();
-        foreach (var listener in snapshot) listener(value);
+        foreach (var listener in handlers.Current()) listener(value);
     }
 
     internal UiEvent<T> Copy()
     {
         var copy = new UiEvent<T>();
-        copy.listeners.AddRange(listeners);
-        copy.dirty = true;
+        handlers.CopyTo(copy.handlers);
         return copy;
-    }
-
-    private void Refresh()
-    {
-        snapshot = [.. listeners];
-        dirty = false;
     }
 }
