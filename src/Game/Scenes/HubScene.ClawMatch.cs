@@ -63,7 +63,7 @@ internal static partial class HubScene
     private static UiNode MatchCard(UiNode panel, MatchView view, MainView main)
     {
         var card = panel.Child("Panel").Size(760f, 900f).WithImage(HubArt.Panel, Color.Hex("#fffaf4"), raycast: true);
-        card.Child("Title").Anchor(0.5f, 1f).At(0f, -90f).Size(640f, 100f).Localized("CLAW_MATCH", 60f, White, Outline);
+        card.Child("Title").Anchor(0.5f, 1f).At(0f, -90f).Size(480f, 100f).Localized("CLAW_MATCH", 60f, White, Outline);
         card.Child("CloseBtn").Anchor(1f, 1f).At(-20f, -20f).Size(120f, 120f).Button(White, UiArt.CloseButton).Clicks(main).OnClick.AddListener(view.CloseMenu);
         return card;
     }

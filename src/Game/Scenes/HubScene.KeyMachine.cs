@@ -22,7 +22,7 @@ internal static partial class HubScene
 
         var menu = screen.Child("MainPanel").Stretch().WithImage(HubArt.Dim, Color.Hex("#2b2140").WithAlpha(0.5f), raycast: true);
         var panel = menu.Child("Panel").Size(760f, 900f).WithImage(HubArt.Panel, Color.Hex("#fffaf4"), raycast: true);
-        panel.Child("Title").Anchor(0.5f, 1f).At(0f, -90f).Size(640f, 100f).Localized("MASTER_KEY", 60f, White, Outline);
+        panel.Child("Title").Anchor(0.5f, 1f).At(0f, -90f).Size(480f, 100f).Localized("MASTER_KEY", 60f, White, Outline);
         var normal = ModeButton(panel, "NormalBtn", -230f, ButtonColour.Green, "NORMAL", main);
         normal.Button.OnClick.AddListener(() => view.Play(GameMode.Normal));
         var hard = ModeButton(panel, "HardBtn", -420f, ButtonColour.Orange, "HARD", main);

@@ -135,19 +135,123 @@ public sealed class LabelFitTests
         foreach (var view in views)
         {
             var controls = view.GetComponentsInChildren<Selectable>();
-            foreach (var label in view.GetComponentsInChildren<LocalizeTMPEvent>().Select(e => e.GetComponent<Text>()!))
-            {
-                var box = Bounds(label.Rect);
-                foreach (var control in controls.Where(c => !label.Transform.IsChildOf(c.Transform)))
-                {
-                    var other = Bounds(control.Owner.AsRect());
-                    var overlap = box.Intersect(other);
-                    if (overlap.Width > 0.5f && overlap.Height > 0.5f) overlaps.Add($"{view.Name}: {label.Owner.Name} {box} over {control.Owner.Name} {other}");
-                }
-            }
+            var labels = view.GetComponentsInChildren<LocalizeTMPEvent>().Select(e => e.GetComponent<Text>()!);
+            overlaps.AddRange(Overlaps(labels, _ => controls).Select(overlap => $"{view.Name}: {overlap}"));
         }
 
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    /// <summary>The scenes and screens a player reaches past the hub's lobby, each reached the way a player does.</summary>
+    public static TheoryData<string> Screens => ["house", "fruit match", "balance", "wool", "claw run", "key machine", "claw match"];
+
+    /// <summary>The screens whose labels the checks above do not already measure.</summary>
+    public static TheoryData<string> UnmeasuredScreens => ["house", "fruit match", "claw run", "key machine", "claw match"];
+
+    [Theory]
+    [MemberData(nameof(UnmeasuredScreens))]
+    public void EveryTranslationFitsTheLabelsOfEveryScreen(string screen)
+    {
+        using var open = Open(screen);
+        var (checkedLabels, overflows) = Measure(KeyedLabels().Concat(PrizeNameLabels().Select(label => (Label: label, Keys: (IEnumerable<string>)PrizeKeys()))));
+
+        Assert.True(checkedLabels > 0, "no labels found");
+        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void NoLabelOfAScreenRunsUnderAControlShownBesideIt(string screen)
+    {
+        using var open = Open(screen);
+        var labels = KeyedLabels().Select(keyed => keyed.Label).Concat(PrizeNameLabels()).ToList();
+        var overlaps = new List<string>();
+        foreach (var locale in LocalizationSystem.Default.AvailableLocales)
+        {
+            LocalizationSystem.Default.SetLocale(locale.Code);
+            open.Host.RunFrames(1);
+            overlaps.AddRange(Overlaps(labels, ShownWith).Select(overlap => $"{locale.Code}: {overlap}"));
+        }
+
+        Assert.True(labels.Count > 0, "no labels found");
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    private static Opened Open(string screen)
+    {
+        switch (screen)
+        {
+            case "house": { var visit = new House.HouseVisit(); return new Opened(visit, visit.Host); }
+            case "fruit match": { var player = new Match3.MatchScenePlayer(); return new Opened(player, player.Host); }
+            case "balance": return SideScene(GameScenes.Balance, ticket: 1);
+            case "wool": return SideScene(GameScenes.Wool, ticket: 0);
+            case "claw run":
+            {
+                var hub = new HubGame(stored: data => data.ticket = 20);
+                hub.Tap(HubGame.Main.lobbyView.clawBtn);
+                hub.Host.RunSeconds(1f);
+                return new Opened(hub, hub.Host);
+            }
+            case "key machine":
+            {
+                var machine = new MasterKey.KeyMachineGame();
+                machine.Start(Tovik.MasterKey.GameMode.Normal);
+                return new Opened(machine, machine.Host);
+            }
+            case "claw match": { var match = new ClawMatch.MatchGame(); return new Opened(match, match.Host); }
+            default: throw new ArgumentOutOfRangeException(nameof(screen), screen, null);
+        }
+    }
+
+    private static Opened SideScene(int scene, int ticket)
+    {
+        var game = new TestGame(new DateTime(2024, 6, 1, 9, 0, 0, DateTimeKind.Utc));
+        new UserData { language = "en", ticket = ticket }.Save();
+        Scenes.LoadNow(scene);
+        game.Host.RunFrames(2);
+        return new Opened(game, game.Host);
+    }
+
+    private sealed record Opened(IDisposable Game, DavoZadevor.Engine.Hosting.HeadlessHost Host) : IDisposable
+    {
+        public void Dispose() => Game.Dispose();
+    }
+
+    /// <summary>Each label against the controls beside it, where their boxes cross by more than half a unit.</summary>
+    private static IEnumerable<string> Overlaps(IEnumerable<Text> labels, Func<Text, IEnumerable<Selectable>> beside)
+    {
+        foreach (var label in labels)
+        {
+            var box = Bounds(label.Rect);
+            foreach (var control in beside(label).Where(c => !label.Transform.IsChildOf(c.Transform)))
+            {
+                var other = Bounds(control.Owner.AsRect());
+                var overlap = box.Intersect(other);
+                if (overlap.Width > 0.5f && overlap.Height > 0.5f) yield return $"{PathOf(label.Transform)} \"{label.Value}\" {box} over {control.Owner.Name} {other}";
+            }
+        }
+    }
+
+    private static string PathOf(Transform transform) =>
+        transform.Parent is { } parent && parent.Parent != null ? PathOf(parent) + "/" + transform.Owner.Name : transform.Owner.Name;
+
+    /// <summary>
+    /// The controls on the label's canvas that show whenever it shows: under the panel that hides it (its nearest
+    /// hidden ancestor, else the whole canvas) and not under another panel that hides on its own.
+    /// </summary>
+    private static IEnumerable<Selectable> ShownWith(Text label)
+    {
+        var canvas = label.Owner.GetComponentInParent<Canvas>();
+        var scope = label.Transform.Parent;
+        while (scope != null && scope.Owner.ActiveSelf && scope.Owner.GetComponent<Canvas>() == null) scope = scope.Parent;
+        if (scope == null) yield break;
+        foreach (var control in scope.Owner.GetComponentsInChildren<Selectable>(includeInactive: true))
+        {
+            if (control.Owner.GetComponentInParent<Canvas>() != canvas) continue;
+            var shown = true;
+            for (var t = control.Transform; t != scope && t != null; t = t.Parent) shown &= t.Owner.ActiveSelf;
+            if (shown) yield return control;
+        }
     }
 
     private static RectF Bounds(RectTransform rect)

@@ -206,7 +206,7 @@ internal static class HouseScene
         var popup = node.Add<ClaimCoinPopup>();
         var panel = node.Child("Panel").Size(860f, 780f).WithImage(UiArt.Panel, Color.White);
         popup._panelRT = panel.Rect;
-        panel.Child("Title").Anchor(0.5f, 1f).At(0f, -50f).Size(700f, 100f).Localized("HOUSE_COINS", 60f, Outline);
+        panel.Child("Title").Anchor(0.5f, 1f).At(0f, -50f).Size(640f, 100f).Localized("HOUSE_COINS", 60f, Outline);
         var close = panel.Child("CloseBtn").Anchor(1f, 1f).At(20f, 20f).Size(120f, 120f);
         close.WithImage(UiArt.CloseButton, aspect: true, raycast: true);
         popup._closeBtn = close.Add<Button>();
