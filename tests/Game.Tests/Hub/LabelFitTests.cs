@@ -61,11 +61,11 @@ public sealed class LabelFitTests
         Assert.Empty(overflows);
     }
 
-    private static IEnumerable<(Text Label, IEnumerable<string> Keys)> KeyedLabels() =>
+    internal static IEnumerable<(Text Label, IEnumerable<string> Keys)> KeyedLabels() =>
         World.Current.FindAll<LocalizeTMPEvent>(includeInactive: true).Select(e => (Label: e.GetComponent<Text>()!, Keys: (IEnumerable<string>)[e.Key]));
 
     /// <summary>Every text each label may show, measured in its box with a font wider than the game's.</summary>
-    private static (int Checked, List<string> Overflows) Measure(IEnumerable<(Text Label, IEnumerable<string> Keys)> labels)
+    internal static (int Checked, List<string> Overflows) Measure(IEnumerable<(Text Label, IEnumerable<string> Keys)> labels)
     {
         var before = TextMetrics.Font;
         TextMetrics.Font = new WideFont();
