@@ -9,7 +9,8 @@ namespace Tovik.Tests.Hub;
 
 /// <summary>
 /// Every text of the string table, in every locale, fits the box of each label that shows it: the hub's screens,
-/// the run panels and every view, and the labels that name prizes. Measured with a font wider than the game's.
+/// the run panels and every view, every scene and side machine, and the labels that name prizes. Measured with a
+/// font wider than the game's. And no label runs under a control shown beside it.
 /// </summary>
 [Collection("Game")]
 public sealed class LabelFitTests
